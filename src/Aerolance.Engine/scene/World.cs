@@ -40,6 +40,7 @@ public sealed class World
     public Scheduler Scheduler { get; }
     public IKeyValueStore Store { get; set; }
     public SceneLibrary Scenes { get; } = new();
+    public Layers Layers { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>The name of the scene loaded last.</summary>
