@@ -38,8 +38,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public string ToHex()
     {
-        static int B(float v) => (int)MathF.Round(Math.Clamp(v, 0, 1) * 255);
-        return A >= 1 ? $"#{B(R):X2}{B(G):X2}{B(B):X2}" : $"#{B(R):X2}{B(G):X2}{B(B):X2}{B(A):X2}";
+        static int Byte(float v) => (int)MathF.Round(Math.Clamp(v, 0, 1) * 255);
+        var rgb = $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
+        return A >= 1 ? rgb : rgb + $"{Byte(A):X2}";
     }
 
     public Vector4 ToVector4() => new(R, G, B, A);
