@@ -24,18 +24,18 @@ public static class MissionCalculator
         var s = new UnitStats();
         s.CopyFrom(defaultStats, true);
         if (level <= 0) return s;
-        s.Health = AddRepeated(s.Health, statsPerLevel.Health, level);
-        s.Shield = AddRepeated(s.Shield, statsPerLevel.Shield, level);
-        s.HealthRegeneration = AddRepeated(s.HealthRegeneration, statsPerLevel.HealthRegeneration, level);
-        s.ShieldRegeneration = AddRepeated(s.ShieldRegeneration, statsPerLevel.ShieldRegeneration, level);
-        s.DamageReceivedMultiplier = AddRepeated(s.DamageReceivedMultiplier, statsPerLevel.DamageReceivedMultiplier, level);
-        s.DamageMultiplier = AddRepeated(s.DamageMultiplier, statsPerLevel.DamageMultiplier, level);
-        s.FireRateMultiplier = AddRepeated(s.FireRateMultiplier, statsPerLevel.FireRateMultiplier, level);
-        s.SpeedMultiplier = AddRepeated(s.SpeedMultiplier, statsPerLevel.SpeedMultiplier, level);
-        s.MobilityMultiplier = AddRepeated(s.MobilityMultiplier, statsPerLevel.MobilityMultiplier, level);
-        s.BoostAmount = AddRepeated(s.BoostAmount, statsPerLevel.BoostAmount, level);
-        s.BoostRegeneration = AddRepeated(s.BoostRegeneration, statsPerLevel.BoostRegeneration, level);
-        s.BoostMultiplier = AddRepeated(s.BoostMultiplier, statsPerLevel.BoostMultiplier, level);
+        s.Health = RepeatedAddition.Add(s.Health, statsPerLevel.Health, level);
+        s.Shield = RepeatedAddition.Add(s.Shield, statsPerLevel.Shield, level);
+        s.HealthRegeneration = RepeatedAddition.Add(s.HealthRegeneration, statsPerLevel.HealthRegeneration, level);
+        s.ShieldRegeneration = RepeatedAddition.Add(s.ShieldRegeneration, statsPerLevel.ShieldRegeneration, level);
+        s.DamageReceivedMultiplier = RepeatedAddition.Add(s.DamageReceivedMultiplier, statsPerLevel.DamageReceivedMultiplier, level);
+        s.DamageMultiplier = RepeatedAddition.Add(s.DamageMultiplier, statsPerLevel.DamageMultiplier, level);
+        s.FireRateMultiplier = RepeatedAddition.Add(s.FireRateMultiplier, statsPerLevel.FireRateMultiplier, level);
+        s.SpeedMultiplier = RepeatedAddition.Add(s.SpeedMultiplier, statsPerLevel.SpeedMultiplier, level);
+        s.MobilityMultiplier = RepeatedAddition.Add(s.MobilityMultiplier, statsPerLevel.MobilityMultiplier, level);
+        s.BoostAmount = RepeatedAddition.Add(s.BoostAmount, statsPerLevel.BoostAmount, level);
+        s.BoostRegeneration = RepeatedAddition.Add(s.BoostRegeneration, statsPerLevel.BoostRegeneration, level);
+        s.BoostMultiplier = RepeatedAddition.Add(s.BoostMultiplier, statsPerLevel.BoostMultiplier, level);
         return s;
     }
 
@@ -43,21 +43,5 @@ public static class MissionCalculator
     {
         defaultStats.Multiply(bossMultipliers);
         return defaultStats;
-    }
-
-    /// <summary>
-    /// <paramref name="value"/> plus <paramref name="step"/> added <paramref name="times"/> times in single precision.
-    /// Once an addition changes nothing, or leaves the finite numbers, the rest change nothing either, so a huge count
-    /// stops there with the same result.
-    /// </summary>
-    internal static float AddRepeated(float value, float step, int times)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            var next = value + step;
-            if (next == value || !float.IsFinite(next)) return next;
-            value = next;
-        }
-        return value;
     }
 }

@@ -43,6 +43,8 @@ public class PlayerUpgradeConfig
         var a = AddedPricePerLevel;
         var m = MultipliedPricePerLevel;
         var p = a;
+        // Times 1 is exact, so the law is a plain repeated sum.
+        if (m == 1) return RepeatedAddition.Add(p, a, level);
         var before = float.NaN;
         for (var i = 0; i < level; i++)
         {
