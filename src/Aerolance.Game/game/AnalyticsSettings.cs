@@ -17,19 +17,19 @@ public static class AnalyticsSettings
         if (!hasPath && !hasKey) return false;
         if (!hasPath || !hasKey)
         {
-            problem = $"Analytics is off: it needs both {AnalyticsManager.SERVER_PATH_SETTING} and " +
-                      $"{AnalyticsManager.API_KEY_SETTING}.";
+            problem = $"Analytics is off: it needs both {AmplitudeManager.SERVER_PATH_SETTING} and " +
+                      $"{AmplitudeManager.API_KEY_SETTING}.";
             return false;
         }
         if (!Uri.TryCreate(serverPath, UriKind.Absolute, out var uri) ||
             (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp) || string.IsNullOrEmpty(uri.Host))
         {
-            problem = $"Analytics is off: {AnalyticsManager.SERVER_PATH_SETTING} is not an http or https address.";
+            problem = $"Analytics is off: {AmplitudeManager.SERVER_PATH_SETTING} is not an http or https address.";
             return false;
         }
         if (!IsKey(apiKey!))
         {
-            problem = $"Analytics is off: {AnalyticsManager.API_KEY_SETTING} is not {KeyLength} lowercase hexadecimal digits.";
+            problem = $"Analytics is off: {AmplitudeManager.API_KEY_SETTING} is not {KeyLength} lowercase hexadecimal digits.";
             return false;
         }
         return true;

@@ -52,14 +52,14 @@ public sealed partial class GameManager
     {
         Profile.Currency = Saturating.Add(Profile.Currency, WinReward);
         Profile.Save();
-        AnalyticsManager.Instance?.LogVictory(MissionIndex);
+        AmplitudeManager.Instance?.LogVictory(MissionIndex);
     }
 
     public void ReceiveLooseReward()
     {
         Profile.Currency = Saturating.Add(Profile.Currency, LooseReward);
         Profile.Save();
-        AnalyticsManager.Instance?.LogDefeat(MissionIndex);
+        AmplitudeManager.Instance?.LogDefeat(MissionIndex);
     }
 
     /// <summary>Not saved until the next save point.</summary>

@@ -57,7 +57,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     protected override void OnFirstFrame()
     {
-        AnalyticsManager.Instance?.LogEnterGame(MissionIndex);
+        AmplitudeManager.Instance?.LogEnterGame(MissionIndex);
         LoadMenu();
     }
 

@@ -39,7 +39,7 @@ public class PlayerUpgradesSystem
         // Handlers of Changed still see the currency before the purchase.
         upgrade.UpgradeLevel();
         _profile.Currency = Saturating.Add(_profile.Currency, -price);
-        AnalyticsManager.Instance?.LogUpgrade(upgrade, config);
+        AmplitudeManager.Instance?.LogUpgrade(upgrade, config);
         return true;
     }
 }

@@ -8,9 +8,9 @@ public class AnalyticsTests
         var world = new World();
         var sink = new RecordingSink();
         var node = new Node("Analytics", world);
-        node.Add(new AnalyticsManager { Client = sink });
+        node.Add(new AmplitudeManager { Client = sink });
         world.Spawn(node);
-        var manager = AnalyticsManager.Instance!;
+        var manager = AmplitudeManager.Instance!;
 
         manager.LogVictory(4);
         manager.LogStartMission(5);

@@ -43,9 +43,9 @@ public class BootTests
         game.World.Scenes.Register("Extra", w =>
         {
             w.Spawn(TestGame.Manager(w, other));
-            var analytics = new Node("AnalyticsManager", w);
+            var analytics = new Node("AmplitudeManager", w);
             var sink = new RecordingSink();
-            analytics.Add(new AnalyticsManager { Client = sink });
+            analytics.Add(new AmplitudeManager { Client = sink });
             w.Spawn(analytics);
         });
         var flushes = game.Store.Flushes;
@@ -56,7 +56,7 @@ public class BootTests
 
         Assert.Same(live, GameManager.Instance);
         Assert.Single(game.World.FindAll<GameManager>());
-        Assert.Single(game.World.FindAll<AnalyticsManager>());
+        Assert.Single(game.World.FindAll<AmplitudeManager>());
         Assert.Equal("Extra", game.World.SceneName);
         Assert.Equal(flushes, game.Store.Flushes);
         Assert.False(game.Store.HasKey(PlayerProfile.PLAYER_CURRENCY));

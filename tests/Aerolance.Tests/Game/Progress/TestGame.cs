@@ -21,8 +21,8 @@ internal sealed class TestGame
         World.Scenes.Register(InitSceneLoader.INIT_SCENE, w =>
         {
             w.Spawn(Manager(w, Settings));
-            var analytics = new Node("AnalyticsManager", w);
-            analytics.Add(new AnalyticsManager { Client = Sink });
+            var analytics = new Node("AmplitudeManager", w);
+            analytics.Add(new AmplitudeManager { Client = Sink });
             w.Spawn(analytics);
         });
         World.Scenes.Register(MENU, SceneWithLoader(MENU));

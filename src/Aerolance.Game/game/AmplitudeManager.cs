@@ -4,7 +4,7 @@ namespace Aerolance;
 /// Sends the player's progress events. The server and key are deployment settings read from the environment; unless
 /// both are set and well formed, nothing is sent.
 /// </summary>
-public sealed class AnalyticsManager : Singleton<AnalyticsManager>
+public sealed class AmplitudeManager : Singleton<AmplitudeManager>
 {
     public const string SERVER_PATH_SETTING = "AEROLANCE_ANALYTICS_URL";
     public const string API_KEY_SETTING = "AEROLANCE_ANALYTICS_KEY";
@@ -23,8 +23,14 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
 
     private Dictionary<string, object> _eventProps = new(StringComparer.Ordinal);
 
+    private IAnalyticsSink? _amplitude;
+
     /// <summary>The client; a scene or test may set one before creation, which then takes the place of the settings.</summary>
-    public IAnalyticsSink? Client { get; set; }
+    public IAnalyticsSink? Client
+    {
+        get => _amplitude;
+        set => _amplitude = value;
+    }
 
     protected override bool Persistent => true;
 
@@ -34,13 +40,13 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
 
     public void Init()
     {
-        if (Client is not null) return;
+        if (_amplitude is not null) return;
         if (!AnalyticsSettings.Check(SERVER_PATH, API_KEY, out var problem))
         {
             if (problem is not null) GameLog.Warning(problem);
             return;
         }
-        Client = Connect?.Invoke(SERVER_PATH, API_KEY);
+        _amplitude = Connect?.Invoke(SERVER_PATH, API_KEY);
     }
 
     public void LogEnterGame(int missionIndex) => Send(ENTER_GAME_KEY, ENTER_GAME_KEY, missionIndex);
@@ -58,6 +64,6 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
     {
         _eventProps.Clear();
         _eventProps[key] = value;
-        Client?.Track(eventType, _eventProps);
+        _amplitude?.Track(eventType, _eventProps);
     }
 }
