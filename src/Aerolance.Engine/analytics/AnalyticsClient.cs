@@ -51,7 +51,7 @@ public sealed class AnalyticsClient : IDisposable
     /// <summary>The one client of the process, set up from the environment at first use.</summary>
     public static AnalyticsClient Shared => _shared.Value;
 
-    /// <summary>A client from AEROLANCE_ANALYTICS_URL and AEROLANCE_ANALYTICS_KEY; silent unless both are good.</summary>
+    /// <summary>A client from AEROLANCE_ANALYTICS_URL and _KEY; silent unless both are good.</summary>
     public static AnalyticsClient FromEnvironment(AnalyticsOptions? options = null,
         Func<string, string?>? read = null, IFileSystem? files = null)
     {
@@ -117,8 +117,8 @@ public sealed class AnalyticsClient : IDisposable
             Enqueue(SESSION_END, _noProperties);
             // Leave a little of the deadline for cancelling and writing the queue.
             var reserve = TimeSpan.FromMilliseconds(200);
-            var deadline = _options.ShutdownDeadline > reserve * 2 ? _options.ShutdownDeadline - reserve : _options.ShutdownDeadline / 2;
-            _sender.Finish(deadline);
+            var whole = _options.ShutdownDeadline;
+            _sender.Finish(whole > reserve * 2 ? whole - reserve : whole / 2);
             _queue.SaveIfChanged();
         }
         catch (Exception e)

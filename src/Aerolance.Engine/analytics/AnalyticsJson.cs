@@ -114,7 +114,11 @@ public static class AnalyticsJson
                     properties[p.Name] = v;
         e = new AnalyticsEvent
         {
-            EventType = type, DeviceId = device, Time = time, InsertId = insert, SessionId = session,
+            EventType = type,
+            DeviceId = device,
+            Time = time,
+            InsertId = insert,
+            SessionId = session,
             Properties = properties,
         };
         return true;

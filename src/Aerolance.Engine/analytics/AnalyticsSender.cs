@@ -77,7 +77,8 @@ internal sealed class AnalyticsSender
                 }
                 if (!_flushing && batch.Count < _batchLimit)
                 {
-                    var age = batch[0].QueuedAt == 0 ? _options.GatherDelay : Stopwatch.GetElapsedTime(batch[0].QueuedAt);
+                    var queuedAt = batch[0].QueuedAt;
+                    var age = queuedAt == 0 ? _options.GatherDelay : Stopwatch.GetElapsedTime(queuedAt);
                     if (age < _options.GatherDelay)
                     {
                         await _wake.WaitAsync(_options.GatherDelay - age, token);
@@ -106,7 +107,7 @@ internal sealed class AnalyticsSender
         }
     }
 
-    /// <summary>Posts one batch; gives the pause before the next, or none when sending should stop for this run.</summary>
+    /// <summary>Posts one batch; gives the pause before the next, or none when sending stops for this run.</summary>
     private async Task<TimeSpan?> SendAsync(List<AnalyticsEvent> batch, CancellationToken token)
     {
         using var content = new ByteArrayContent(AnalyticsJson.Request(_settings.ApiKey, batch));
@@ -116,7 +117,8 @@ internal sealed class AnalyticsSender
         timeout.CancelAfter(_options.RequestTimeout);
         try
         {
-            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+            using var response =
+                await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
             var status = (int)response.StatusCode;
             if (status is >= 200 and < 300)
             {
@@ -143,7 +145,8 @@ internal sealed class AnalyticsSender
                     var invalid = AnalyticsJson.InvalidEvents(answer, batch.Count);
                     var dropped = invalid is null ? batch : invalid.Order().Select(i => batch[i]).ToList();
                     _queue.Remove(dropped);
-                    _log(LogLevel.Warning, $"Analytics: the server refused {dropped.Count} of {batch.Count} events; dropped.");
+                    _log(LogLevel.Warning,
+                        $"Analytics: the server refused {dropped.Count} of {batch.Count} events; dropped.");
                     return TimeSpan.Zero;
                 case >= 500:
                     return Backoff($"the server answered {status}");

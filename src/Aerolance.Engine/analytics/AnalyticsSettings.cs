@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Aerolance.Engine;
 
-/// <summary>Where events go and the project key they are sent with. Never printed: <see cref="ToString"/> hides the key.</summary>
+/// <summary>Where events go and the key they are sent with; <see cref="ToString"/> leaves the key out.</summary>
 public sealed class AnalyticsSettings
 {
     public const string URL_VARIABLE = "AEROLANCE_ANALYTICS_URL";
@@ -48,7 +48,8 @@ public sealed class AnalyticsSettings
     {
         settings = null;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https") ||
-            string.IsNullOrEmpty(uri.Host) || !string.IsNullOrEmpty(uri.UserInfo) || !string.IsNullOrEmpty(uri.Fragment))
+            string.IsNullOrEmpty(uri.Host) || !string.IsNullOrEmpty(uri.UserInfo) ||
+            !string.IsNullOrEmpty(uri.Fragment))
         {
             problem = $"{URL_VARIABLE} is not an http or https address.";
             return false;

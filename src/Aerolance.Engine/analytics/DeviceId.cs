@@ -8,7 +8,7 @@ public static class DeviceId
 {
     public const string FILE_NAME = "device-id";
 
-    /// <summary>The kept id, or a new one, kept if the folder lets it be; any fault gives an id for this run only.</summary>
+    /// <summary>The kept id, or a new one kept if the folder lets it be; else an id for this run only.</summary>
     public static string Load(string folder, IFileSystem files, Action<LogLevel, string> log)
     {
         var path = Path.Combine(folder, FILE_NAME);

@@ -1,6 +1,6 @@
 namespace Aerolance.Engine;
 
-/// <summary>Unsent events, oldest first, shared by the game's thread and the sender; kept in a file of their own.</summary>
+/// <summary>Unsent events, oldest first, shared by the game's thread and the sender, kept in a file.</summary>
 internal sealed class EventQueue
 {
     private const int MAX_FILE_BYTES = 4 << 20;
@@ -77,7 +77,7 @@ internal sealed class EventQueue
         }
     }
 
-    /// <summary>Writes the file if the queue changed since it was last written; an empty queue leaves no file.</summary>
+    /// <summary>Writes the file if the queue changed since it was written; an empty queue leaves none.</summary>
     public void SaveIfChanged()
     {
         lock (_fileGate)

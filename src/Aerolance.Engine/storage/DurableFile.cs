@@ -3,7 +3,7 @@ namespace Aerolance.Engine;
 /// <summary>Whole-file writes that leave either the old or the new content, never a mix.</summary>
 public static class DurableFile
 {
-    /// <summary>Writes a temporary file beside <paramref name="path"/>, forces it to disk and renames it over.</summary>
+    /// <summary>Writes a temporary file beside <paramref name="path"/>, forces it to disk, renames it over.</summary>
     public static void Replace(IFileSystem files, string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = path + ".tmp";

@@ -125,7 +125,8 @@ public sealed class FileStore : IKeyValueStore
         if (!_files.Exists(backup))
         {
             if (setAside is not null)
-                Write(LogLevel.Error, $"{FILE_NAME} was damaged and set aside as {setAside}; no backup, starting empty.");
+                Write(LogLevel.Error,
+                    $"{FILE_NAME} was damaged and set aside as {setAside}; no backup, starting empty.");
             return;
         }
         if (ProfileJson.TryParse(_files.ReadAll(backup), _values, _others))

@@ -27,17 +27,17 @@ public class AnalyticsClientTests : IDisposable
 
     private AnalyticsOptions Options(TimeProvider? time = null, TimeSpan? gather = null, TimeSpan? rateLimit = null,
         int queueLimit = 1000) => new()
-    {
-        Folder = _folder.Path,
-        Time = time ?? TimeProvider.System,
-        Log = (level, line) => { lock (_lines) _lines.Add($"{level}: {line}"); },
-        GatherDelay = gather ?? TimeSpan.FromMilliseconds(50),
-        FirstRetryDelay = TimeSpan.FromMilliseconds(50),
-        MaxRetryDelay = TimeSpan.FromMilliseconds(200),
-        RateLimitDelay = rateLimit ?? TimeSpan.FromMilliseconds(400),
-        RequestTimeout = TimeSpan.FromSeconds(3),
-        QueueLimit = queueLimit,
-    };
+        {
+            Folder = _folder.Path,
+            Time = time ?? TimeProvider.System,
+            Log = (level, line) => { lock (_lines) _lines.Add($"{level}: {line}"); },
+            GatherDelay = gather ?? TimeSpan.FromMilliseconds(50),
+            FirstRetryDelay = TimeSpan.FromMilliseconds(50),
+            MaxRetryDelay = TimeSpan.FromMilliseconds(200),
+            RateLimitDelay = rateLimit ?? TimeSpan.FromMilliseconds(400),
+            RequestTimeout = TimeSpan.FromSeconds(3),
+            QueueLimit = queueLimit,
+        };
 
     private AnalyticsClient Client(string? url, string? key = KEY, AnalyticsOptions? options = null)
     {
@@ -173,8 +173,10 @@ public class AnalyticsClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"code":400,"error":"Request missing required field","events_with_invalid_fields":{"time":[1,3]}}""", new[] { 0, 2, 4 })]
-    [InlineData("""{"code":400,"events_with_missing_fields":{"event_type":[1]},"events_with_invalid_id_lengths":{"device_id":[3]}}""", new[] { 0, 2, 4 })]
+    [InlineData("""{"code":400,"error":"Bad field","events_with_invalid_fields":{"time":[1,3]}}""",
+        new[] { 0, 2, 4 })]
+    [InlineData("""{"events_with_missing_fields":{"event_type":[1]},"events_with_invalid_id_lengths":{"id":[3]}}""",
+        new[] { 0, 2, 4 })]
     [InlineData("""{"code":400,"events_with_invalid_fields":{"time":[9, -1, "x", 1.5]}}""", new int[0])]
     [InlineData("""{"code":400,"error":"Invalid API key"}""", new int[0])]
     [InlineData("""<html>bad request</html>""", new int[0])]
@@ -313,7 +315,7 @@ public class AnalyticsClientTests : IDisposable
     {
         Assert.True(AnalyticsSettings.TryParse("http://localhost:8080/in", KEY, out _, out _));
         Assert.True(AnalyticsSettings.TryParse("http://[::1]:8080/in", KEY, out _, out _));
-        Assert.True(AnalyticsSettings.TryParse("https://analytics.example.com/2/httpapi", KEY, out var settings, out _));
+        Assert.True(AnalyticsSettings.TryParse("https://analytics.example.com/in", KEY, out var settings, out _));
         Assert.DoesNotContain(KEY, settings!.ToString());
     }
 

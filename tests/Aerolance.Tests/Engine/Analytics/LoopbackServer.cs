@@ -107,7 +107,8 @@ public sealed class LoopbackServer : IDisposable
                 var lines = head.Split("\r\n");
                 var path = lines[0].Split(' ')[1];
                 var length = lines.Skip(1).Select(l => l.Split(':', 2))
-                    .Where(p => p.Length == 2 && p[0].Trim().Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
+                    .Where(p => p.Length == 2 &&
+                        p[0].Trim().Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
                     .Select(p => int.Parse(p[1].Trim())).FirstOrDefault();
                 var body = Encoding.UTF8.GetString(await reader.ReadBytesAsync(length, _stop.Token));
                 Received received;
@@ -128,7 +129,8 @@ public sealed class LoopbackServer : IDisposable
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(reply).Concat(bytes).ToArray(), _stop.Token);
             }
         }
-        catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
+        catch (Exception e) when (e is OperationCanceledException or IOException or SocketException
+            or ObjectDisposedException)
         {
         }
     }

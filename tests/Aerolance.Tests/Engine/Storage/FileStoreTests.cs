@@ -127,7 +127,8 @@ public class FileStoreTests : IDisposable
         File.WriteAllText(_folder.File("profile.json"), "second");
         Open(time: time).GetInt("A");
 
-        var aside = _folder.FileNames().Where(n => n.Contains("damaged")).Select(n => File.ReadAllText(_folder.File(n)));
+        var aside = _folder.FileNames().Where(n => n.Contains("damaged"))
+            .Select(n => File.ReadAllText(_folder.File(n)));
         Assert.Equal(new[] { "first", "second" }, aside.Order());
     }
 
@@ -250,7 +251,8 @@ public class FileStoreTests : IDisposable
         }
         finally
         {
-            File.SetUnixFileMode(_folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            File.SetUnixFileMode(_folder.Path,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
         store.SetInt("A", 2);
         store.FlushIfWritten();
