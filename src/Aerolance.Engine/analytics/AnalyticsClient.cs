@@ -92,12 +92,15 @@ public sealed class AnalyticsClient : IDisposable
     /// <summary>Passes the background task's lines to the log; the game may call it once a frame.</summary>
     public void DeliverLog()
     {
+        // Before there is a world to tell, the lines wait.
+        var world = World.Current;
+        var log = _options.Log ?? (world is null ? null : world.Log.Write);
+        if (log is null) return;
         while (_lines.TryDequeue(out var entry))
         {
             try
             {
-                if (_options.Log is { } log) log(entry.Level, entry.Line);
-                else World.Current?.Log.Write(entry.Level, entry.Line);
+                log(entry.Level, entry.Line);
             }
             catch (Exception)
             {

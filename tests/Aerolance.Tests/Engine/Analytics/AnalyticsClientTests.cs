@@ -311,6 +311,16 @@ public class AnalyticsClientTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_log_of_its_own_the_client_writes_to_the_world_on_the_game_thread()
+    {
+        var world = new World();
+        var client = AnalyticsClient.FromEnvironment(new AnalyticsOptions { Folder = _folder.Path },
+            name => name == AnalyticsSettings.URL_VARIABLE ? "http://127.0.0.1:9/x" : "not a key");
+        client.Shutdown();
+        Assert.Contains(world.Log.Recent, l => l.Contains(AnalyticsSettings.KEY_VARIABLE));
+    }
+
+    [Fact]
     public void Plain_http_to_this_machine_and_https_anywhere_are_accepted()
     {
         Assert.True(AnalyticsSettings.TryParse("http://localhost:8080/in", KEY, out _, out _));
