@@ -71,7 +71,7 @@ public class AnalyticsClientTests : IDisposable
 
         Assert.True(server.WaitFor(r => r.Sum(x => x.Events.Count) == 2));
         var request = Assert.Single(server.Requests);
-        Assert.Equal("/2/httpapi", request.Path);
+        Assert.Equal("/events", request.Path);
         Assert.Equal(KEY, request.Json.GetProperty("api_key").GetString());
         Assert.Equal(new[] { "session_start", "start_mission" }, request.Types);
         var start = new DateTimeOffset(2026, 12, 30, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
@@ -173,7 +173,7 @@ public class AnalyticsClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"code":400,"error":"Bad field","events_with_invalid_fields":{"time":[1,3]}}""",
+    [InlineData("""{"code":400,"events_with_invalid_fields":{"time":[1,3]}}""",
         new[] { 0, 2, 4 })]
     [InlineData("""{"events_with_missing_fields":{"event_type":[1]},"events_with_invalid_id_lengths":{"id":[3]}}""",
         new[] { 0, 2, 4 })]
@@ -287,9 +287,9 @@ public class AnalyticsClientTests : IDisposable
     [Theory]
     [InlineData("not an address", KEY)]
     [InlineData("ftp://127.0.0.1/x", KEY)]
-    [InlineData("/2/httpapi", KEY)]
-    [InlineData("http://analytics.example.com/2/httpapi", KEY)]
-    [InlineData("https://user:secret@analytics.example.com/2/httpapi", KEY)]
+    [InlineData("/events", KEY)]
+    [InlineData("http://analytics.example.com/events", KEY)]
+    [InlineData("https://user:secret@analytics.example.com/events", KEY)]
     [InlineData("LOOPBACK", "0123456789ABCDEF0123456789ABCDEF")]
     [InlineData("LOOPBACK", "0123456789abcdef0123456789abcde")]
     [InlineData("LOOPBACK", "0123456789abcdef0123456789abcdefa")]

@@ -30,7 +30,7 @@ public sealed class LoopbackServer : IDisposable
 
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
 
-    public string Url => $"http://127.0.0.1:{Port}/2/httpapi";
+    public string Url => $"http://127.0.0.1:{Port}/events";
 
     /// <summary>A port with nothing listening on it, for now.</summary>
     public static int FreePort()
