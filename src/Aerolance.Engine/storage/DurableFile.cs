@@ -4,7 +4,11 @@ namespace Aerolance.Engine;
 public static class DurableFile
 {
     /// <summary>Writes a temporary file beside <paramref name="path"/>, forces it to disk, renames it over.</summary>
-    public static void Replace(IFileSystem files, string path, ReadOnlySpan<byte> bytes)
+    public static void Replace(IFileSystem files, string path, ReadOnlySpan<byte> bytes) =>
+        files.Move(WriteBeside(files, path, bytes), path);
+
+    /// <summary>Writes the temporary file of <paramref name="path"/>, forced to disk, and gives its name.</summary>
+    public static string WriteBeside(IFileSystem files, string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = path + ".tmp";
         using (var stream = files.Create(temporary))
@@ -12,7 +16,7 @@ public static class DurableFile
             files.Write(stream, bytes);
             files.FlushToDisk(stream);
         }
-        files.Move(temporary, path);
+        return temporary;
     }
 
     /// <summary>

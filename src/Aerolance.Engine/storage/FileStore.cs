@@ -149,12 +149,7 @@ public sealed class FileStore : IKeyValueStore
         _files.CreateDirectory(Folder);
         var bytes = ProfileJson.Write(_values, _others);
         var main = FilePath;
-        var temporary = main + ".tmp";
-        using (var stream = _files.Create(temporary))
-        {
-            _files.Write(stream, bytes);
-            _files.FlushToDisk(stream);
-        }
+        var temporary = DurableFile.WriteBeside(_files, main, bytes);
         if (_files.Exists(main))
         {
             var previous = _files.ReadAll(main);
