@@ -7,7 +7,7 @@ namespace Aerolance.Engine;
 /// connection. <see cref="Track"/> only queues; a background task posts. No call throws, and
 /// <see cref="Shutdown"/> holds up quitting for at most <see cref="AnalyticsOptions.ShutdownDeadline"/>.
 /// </summary>
-public sealed class AnalyticsClient : IDisposable
+public sealed class AnalyticsClient : IAnalytics, IDisposable
 {
     public const string QUEUE_FILE = "analytics-queue.json";
     public const string SESSION_START = "session_start";

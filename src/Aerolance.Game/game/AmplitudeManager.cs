@@ -6,11 +6,8 @@ namespace Aerolance;
 /// </summary>
 public sealed class AmplitudeManager : Singleton<AmplitudeManager>
 {
-    public const string SERVER_PATH_SETTING = "AEROLANCE_ANALYTICS_URL";
-    public const string API_KEY_SETTING = "AEROLANCE_ANALYTICS_KEY";
-
-    public static readonly string SERVER_PATH = Environment.GetEnvironmentVariable(SERVER_PATH_SETTING) ?? "";
-    public static readonly string API_KEY = Environment.GetEnvironmentVariable(API_KEY_SETTING) ?? "";
+    public static readonly string SERVER_PATH = Environment.GetEnvironmentVariable(AnalyticsSettings.URL_VARIABLE) ?? "";
+    public static readonly string API_KEY = Environment.GetEnvironmentVariable(AnalyticsSettings.KEY_VARIABLE) ?? "";
 
     public const string ENTER_GAME_KEY = "enter_game";
     public const string VICTORY_KEY = "victory";
@@ -18,15 +15,15 @@ public sealed class AmplitudeManager : Singleton<AmplitudeManager>
     public const string UPGRADE_KEY = "upgrade";
     public const string START_MISSION_KEY = "start_mission";
 
-    /// <summary>Opens the client for a server and key; the host sets it once at start.</summary>
-    public static Func<string, string, IAnalyticsSink?>? Connect { get; set; }
+    /// <summary>Opens the client for good settings; by default the engine's client.</summary>
+    public static Func<AnalyticsSettings, IAnalytics> Connect { get; set; } = settings => new AnalyticsClient(settings);
 
-    private Dictionary<string, object> _eventProps = new(StringComparer.Ordinal);
+    private Dictionary<string, int> _eventProps = new(StringComparer.Ordinal);
 
-    private IAnalyticsSink? _amplitude;
+    private IAnalytics? _amplitude;
 
     /// <summary>The client; a scene or test may set one before creation, which then takes the place of the settings.</summary>
-    public IAnalyticsSink? Client
+    public IAnalytics? Client
     {
         get => _amplitude;
         set => _amplitude = value;
@@ -34,19 +31,25 @@ public sealed class AmplitudeManager : Singleton<AmplitudeManager>
 
     protected override bool Persistent => true;
 
-    protected override void OnCopied() => _eventProps = new Dictionary<string, object>(StringComparer.Ordinal);
+    protected override void OnCopied() => _eventProps = new Dictionary<string, int>(StringComparer.Ordinal);
 
-    protected override void OnCreateInstance() => Init();
+    protected override void OnCreateInstance()
+    {
+        Init();
+        World.Quitting += () => _amplitude?.Shutdown();
+    }
 
     public void Init()
     {
         if (_amplitude is not null) return;
-        if (!AnalyticsSettings.Check(SERVER_PATH, API_KEY, out var problem))
+        // Neither set is the ordinary way to play without analytics.
+        if (string.IsNullOrEmpty(SERVER_PATH) && string.IsNullOrEmpty(API_KEY)) return;
+        if (!AnalyticsSettings.TryParse(SERVER_PATH, API_KEY, out var settings, out var problem))
         {
-            if (problem is not null) GameLog.Warning(problem);
+            GameLog.Warning($"Analytics is off: {problem}");
             return;
         }
-        _amplitude = Connect?.Invoke(SERVER_PATH, API_KEY);
+        _amplitude = Connect(settings!);
     }
 
     public void LogEnterGame(int missionIndex) => Send(ENTER_GAME_KEY, ENTER_GAME_KEY, missionIndex);

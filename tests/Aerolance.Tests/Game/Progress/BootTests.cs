@@ -30,7 +30,7 @@ public class BootTests
 
         var e = Assert.Single(game.Sink.Events);
         Assert.Equal("enter_game", e.Type);
-        Assert.Equal(new Dictionary<string, object> { ["enter_game"] = 3 }, e.Properties);
+        Assert.Equal(new Dictionary<string, int> { ["enter_game"] = 3 }, e.Properties);
     }
 
     [Fact]

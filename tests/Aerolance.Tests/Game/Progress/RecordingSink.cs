@@ -1,11 +1,13 @@
 namespace Aerolance.Tests.Game.Progress;
 
-internal sealed class RecordingSink : IAnalyticsSink
+internal sealed class RecordingSink : IAnalytics
 {
-    public readonly List<(string Type, Dictionary<string, object> Properties)> Events = new();
+    public readonly List<(string Type, Dictionary<string, int> Properties)> Events = new();
 
-    public void Track(string eventType, IReadOnlyDictionary<string, object> properties) =>
-        Events.Add((eventType, new Dictionary<string, object>(properties)));
+    public void Track(string eventType, IReadOnlyDictionary<string, int>? properties = null) =>
+        Events.Add((eventType, properties is null ? new() : new Dictionary<string, int>(properties)));
+
+    public void Shutdown() { }
 
     public IEnumerable<string> Types => Events.Select(e => e.Type);
 }
