@@ -1,0 +1,9 @@
+namespace Aerolance;
+
+/// <summary>The captured local pose of one animated target.</summary>
+public class TransformParams
+{
+    public Vector3 Position;
+    public Quaternion Rotation = Quaternion.Identity;
+    public Vector3 Scale = Vector3.One;
+}
