@@ -57,14 +57,13 @@ public class TransformAnimation : Component
 
     protected override void OnCreate()
     {
-        _transformParams.Clear();
-        foreach (var target in _targets)
+        EnsureParams();
+        for (var i = 0; i < _targets.Count; i++)
         {
-            var captured = new TransformParams();
-            _transformParams.Add(captured);
-            captured.Position = target.LocalPosition;
-            captured.Rotation = target.LocalRotation;
-            captured.Scale = target.LocalScale;
+            var captured = _transformParams[i];
+            captured.Position = _targets[i].LocalPosition;
+            captured.Rotation = _targets[i].LocalRotation;
+            captured.Scale = _targets[i].LocalScale;
         }
         Enabled = false;
         if (_animateOnStart) StartAnimation(true);
@@ -75,6 +74,7 @@ public class TransformAnimation : Component
         if (Enabled && !restartAnimation) return;
         StopAnimation();
         _animationTimeCurrent = 0;
+        EnsureParams();
         for (var i = 0; i < _targets.Count; i++) Capture(_targets[i], _transformParams[i]);
         Enabled = true;
         if (_showOnAnimation)
@@ -90,6 +90,7 @@ public class TransformAnimation : Component
 
     public void StopAnimation()
     {
+        EnsureParams();
         if (_returnAfterAnimation)
             for (var i = 0; i < _targets.Count; i++) Restore(_targets[i], _transformParams[i]);
         _onPause = false;
@@ -132,6 +133,21 @@ public class TransformAnimation : Component
             var c = Math.Clamp(_scaleCurve.Evaluate(progress), 0, 1);
             var goal = _scaleAbsoluteValue ? _scaleOffset : captured.Scale + _scaleOffset;
             target.LocalScale = captured.Scale + (goal - captured.Scale) * c;
+        }
+    }
+
+    /// <summary>One captured pose per target, also when a method is called before creation.</summary>
+    private void EnsureParams()
+    {
+        while (_transformParams.Count < _targets.Count)
+        {
+            var target = _targets[_transformParams.Count];
+            _transformParams.Add(new TransformParams
+            {
+                Position = target.LocalPosition,
+                Rotation = target.LocalRotation,
+                Scale = target.LocalScale,
+            });
         }
     }
 

@@ -159,4 +159,26 @@ public class GenericAnimationTests
         var copy = world.Instantiate(prototype).GetRequired<GenericAnimation>();
         Assert.NotSame(settings, copy.Read("_settings"));
     }
+
+    [Fact]
+    public void Starting_before_an_inactive_object_is_created_does_not_fail()
+    {
+        var world = new World();
+        var prototype = new Node("Banner", world);
+        var graphic = new Panel();
+        prototype.Add(graphic);
+        var fade = new GenericAnimationItemColor();
+        prototype.Add(fade);
+        fade.Set("_targets", new List<Graphic> { graphic }).Set("_targetColor", new Color(0, 0, 0, 1));
+        prototype.Add(new GenericAnimation()).Set("_items", new List<GenericAnimationItem> { fade });
+        prototype.SetActive(false);
+        var copy = world.Instantiate(prototype);
+        var animation = copy.GetRequired<GenericAnimation>();
+        animation.StartAnimation(true);
+        animation.StopAnimation();
+        copy.SetActive(true);
+        animation.StartAnimation(true);
+        world.Run(0.5f);
+        Assert.Equal(0.5f, copy.GetRequired<Panel>().Color.R, 1e-3f);
+    }
 }

@@ -215,10 +215,24 @@ public class TransformAnimationTests
         rig.World.Run(3.05f);
         Assert.InRange(rig.Target.LocalPosition.Y, 4.9f, 5.1f);
     }
-}
 
-internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
-{
-    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-    public int GetHashCode(Vector3 v) => 0;
+    [Fact]
+    public void Starting_before_an_inactive_object_is_created_does_not_fail()
+    {
+        var world = new World();
+        var prototype = new Node("Decoy", world);
+        var target = new Node("Icon", world);
+        target.AttachUnderForTest(prototype);
+        prototype.Add(new TransformAnimation()).Set("_targets", new List<Node> { target })
+            .Set("_positionAnimation", true).Set("_positionOffset", Vector3.UnitY);
+        prototype.SetActive(false);
+        var copy = world.Instantiate(prototype);
+        var animation = copy.GetRequired<TransformAnimation>();
+        animation.StartAnimation(true);
+        animation.StopAnimation();
+        copy.SetActive(true);
+        animation.StartAnimation(true);
+        world.Run(0.25f);
+        Assert.Equal(1, copy.Find("Icon")!.LocalPosition.Y, 1e-3f);
+    }
 }
