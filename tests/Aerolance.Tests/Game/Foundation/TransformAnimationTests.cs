@@ -235,4 +235,17 @@ public class TransformAnimationTests
         world.Run(0.25f);
         Assert.Equal(1, copy.Find("Icon")!.LocalPosition.Y, 1e-3f);
     }
+
+    [Fact]
+    public void A_copy_of_a_live_animation_captures_into_its_own_poses()
+    {
+        var rig = Build(Bob);
+        var copy = rig.World.Instantiate(rig.Animation.Node);
+        copy.Find("Model")!.LocalPosition = new Vector3(7, 7, 7);
+        copy.GetRequired<TransformAnimation>().StartAnimation(true);
+        rig.Animation.StartAnimation(true);
+        rig.World.Run(0.5f);
+        rig.Animation.StopAnimation();
+        Assert.Equal(new Vector3(1, 2, 3), rig.Target.LocalPosition);
+    }
 }
