@@ -1,6 +1,7 @@
 namespace Aerolance;
 
-/// <summary>The captured local pose of one animated target.</summary>
+/// <summary>The captured local pose of one animated target; each copy of an animation has its own.</summary>
+[Record]
 public class TransformParams
 {
     public Vector3 Position;

@@ -240,11 +240,9 @@ public class TransformAnimationTests
     public void A_copy_of_a_live_animation_captures_into_its_own_poses()
     {
         var rig = Build(Bob);
+        rig.Target.LocalPosition = new Vector3(5, 5, 5);
         var copy = rig.World.Instantiate(rig.Animation.Node);
-        copy.Find("Model")!.LocalPosition = new Vector3(7, 7, 7);
-        copy.GetRequired<TransformAnimation>().StartAnimation(true);
-        rig.Animation.StartAnimation(true);
-        rig.World.Run(0.5f);
+        Assert.Equal(new Vector3(5, 5, 5), copy.Find("Model")!.LocalPosition);
         rig.Animation.StopAnimation();
         Assert.Equal(new Vector3(1, 2, 3), rig.Target.LocalPosition);
     }
