@@ -43,10 +43,30 @@ internal static class YamlFiles
             faults.Add(new ContentFault(display, (int)e.Start.Line, $"is not valid YAML: {message}"));
             return null;
         }
+        catch (InvalidOperationException)
+        {
+            // The parser gives up on some broken flow maps without saying where.
+            faults.Add(new ContentFault(display, LastSoundLine(text), "is not valid YAML: an unclosed [ or { near here"));
+            return null;
+        }
         if (stream.Documents.Count == 0) return new YamlMap(display, 1, []);
         if (stream.Documents.Count > 1)
             faults.Add(new ContentFault(display, (int)stream.Documents[1].RootNode.Start.Line, "holds more than one document"));
         return Convert(stream.Documents[0].RootNode, display, faults);
+    }
+
+    private static int LastSoundLine(string text)
+    {
+        var parser = new Parser(new StringReader(text));
+        var line = 1;
+        try
+        {
+            while (parser.MoveNext()) line = (int)parser.Current!.End.Line;
+        }
+        catch (Exception e) when (e is YamlException or InvalidOperationException)
+        {
+        }
+        return line;
     }
 
     private static YamlValue Convert(YamlNode node, string file, List<ContentFault> faults)
