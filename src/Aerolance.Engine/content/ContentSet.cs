@@ -23,7 +23,7 @@ public sealed class ContentSet
     public string Folder { get; }
     public ProjectSettings Project { get; }
 
-    /// <summary>Every fault found, in the order of the files; empty when the content is sound.</summary>
+    /// <summary>Every fault found, by file and line; empty when the content is sound.</summary>
     public IReadOnlyList<ContentFault> Faults { get; }
 
     public bool IsSound => Faults.Count == 0;

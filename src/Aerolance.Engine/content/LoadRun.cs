@@ -60,7 +60,9 @@ internal sealed class LoadRun
             Values.Fill(component, map, new Scope(node), component.GetType().Name, ["enabled"]);
 
         foreach (var (name, root) in scenes) World.Scenes.Register(name, root);
-        return new ContentSet(_folder, project, _faults, _assets, _templates, _templateCache,
+        // A template copied into others reports its faults once, and the list reads file by file.
+        var faults = _faults.Distinct().OrderBy(f => f.File, StringComparer.Ordinal).ThenBy(f => f.Line).ToArray();
+        return new ContentSet(_folder, project, faults, _assets, _templates, _templateCache,
             scenes.Select(s => s.Item1).ToArray());
     }
 

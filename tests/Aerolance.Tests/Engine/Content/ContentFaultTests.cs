@@ -75,11 +75,11 @@ public class ContentFaultTests
         var content = folder.Load(new World());
         Assert.Equal(
         [
-            "templates/t.yaml:5: no component named \"Nope\"",
-            "templates/t.yaml:7: layer: no layer named \"Lava\"",
             "assets/a.yaml:2: ProbeSettings.count: expected a whole number, not \"many\"",
             "templates/t.yaml:3: Probe.speed: expected a number, not \"x\"",
             "templates/t.yaml:4: Probe.ratio: expected at most 1, not 3",
+            "templates/t.yaml:5: no component named \"Nope\"",
+            "templates/t.yaml:7: layer: no layer named \"Lava\"",
         ], content.Faults.Select(f => f.ToString()));
     }
 
@@ -94,14 +94,13 @@ public class ContentFaultTests
     }
 
     [Fact]
-    public void A_fault_in_a_base_points_at_the_file_that_wrote_it()
+    public void A_fault_in_a_base_points_once_at_the_file_that_wrote_it()
     {
         using var folder = new ContentFolder(
             ("templates/base.yaml", "components:\n  Probe: {speed: -1}"),
             ("templates/derived.yaml", "base: base\ncomponents:\n  Probe: {ratio: 0.5}"));
-        var faults = folder.Load(new World()).Faults.Select(f => f.ToString()).ToArray();
-        Assert.Equal(2, faults.Length);
-        Assert.All(faults, f => Assert.Equal("templates/base.yaml:2: Probe.speed: expected more than 0, not -1", f));
+        Assert.Equal(["templates/base.yaml:2: Probe.speed: expected more than 0, not -1"],
+            folder.Load(new World()).Faults.Select(f => f.ToString()));
     }
 
     [Fact]
@@ -112,10 +111,10 @@ public class ContentFaultTests
         var faults = folder.Load(new World()).Faults.Select(f => f.ToString()).ToArray();
         Assert.Equal(
         [
-            "project.yaml:2: layers: \"Planes\" is listed twice",
-            "project.yaml:4: the project has no \"music\"; expected firstScene, layers or ignoreCollisions",
-            "project.yaml:3: ignoreCollisions: no layer named \"Lava\"",
             "project.yaml:1: firstScene: no scene named \"Menu\"",
+            "project.yaml:2: layers: \"Planes\" is listed twice",
+            "project.yaml:3: ignoreCollisions: no layer named \"Lava\"",
+            "project.yaml:4: the project has no \"music\"; expected firstScene, layers or ignoreCollisions",
         ], faults);
     }
 
