@@ -64,4 +64,22 @@ public class ValueTests
         Assert.Equal((1f, Color.White, ProbeMode.Slow), (a.Falloff.Evaluate(5), a.Tint, a.Mode));
         Assert.Equal("a", a.Name);
     }
+
+    [Fact]
+    public void An_abstract_record_names_its_kind()
+    {
+        using var folder = new ContentFolder(
+            ("assets/s.yaml", "type: Shapes\nitems:\n  - {type: Ball, size: 2, hollow: true}\n  - {type: Crate, sides: [1, 2, 3]}"),
+            ("assets/bad.yaml", "type: Shapes\nspare:\n  - {size: 2}\n  - {type: Cone}\n  - {type: Ball, size: 0}"));
+        var content = folder.Load(new World());
+        Assert.Equal(
+        [
+            "assets/bad.yaml:3: Shapes.spare[0]: expected \"type:\", the kind of Shape",
+            "assets/bad.yaml:4: Shapes.spare[1]: no Shape type named \"Cone\"",
+            "assets/bad.yaml:5: Shapes.spare[2].size: expected more than 0, not 0",
+        ], content.Faults.Select(f => f.ToString()));
+        var items = content.GetAsset<Shapes>("s").Items;
+        Assert.True(Assert.IsType<Ball>(items[0]) is { Size: 2, Hollow: true });
+        Assert.Equal(new Vector3(1, 2, 3), Assert.IsType<Crate>(items[1]).Sides);
+    }
 }
