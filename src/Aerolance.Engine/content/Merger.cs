@@ -2,7 +2,8 @@ namespace Aerolance.Engine;
 
 /// <summary>
 /// Resolves <c>base</c>: maps are merged over the base key by key, anything else replaces it, and <c>~</c> takes a key
-/// away. A child that names its own base starts again from that template.
+/// away; a key written without a value keeps what the base says. A child that names its own base starts again from
+/// that template.
 /// </summary>
 internal sealed class Merger(LoadRun run, Dictionary<string, YamlMap> assets, Dictionary<string, YamlMap> templates,
     Dictionary<string, YamlMap> scenes)
@@ -69,6 +70,7 @@ internal sealed class Merger(LoadRun run, Dictionary<string, YamlMap> assets, Di
                 if (i >= 0) entries.RemoveAt(i);
                 continue;
             }
+            if (e.Value is YamlScalar { IsNull: true } && i >= 0) continue;
             var old = i >= 0 ? entries[i].Value as YamlMap : null;
             YamlValue merged = e.Key switch
             {
@@ -94,6 +96,7 @@ internal sealed class Merger(LoadRun run, Dictionary<string, YamlMap> assets, Di
                 if (i >= 0) entries.RemoveAt(i);
                 continue;
             }
+            if (e.Value is YamlScalar { IsNull: true } && i >= 0) continue;
             YamlValue? merged = e.Value;
             if (e.Value is YamlMap child)
             {
@@ -123,6 +126,7 @@ internal sealed class Merger(LoadRun run, Dictionary<string, YamlMap> assets, Di
                 if (i >= 0) entries.RemoveAt(i);
                 continue;
             }
+            if (e.Value is YamlScalar { IsNull: true } && i >= 0) continue;
             var old = i >= 0 ? entries[i].Value as YamlMap : null;
             var entry = e with { Value = e.Value is YamlMap m ? MergeMaps(old, m) : e.Value };
             if (i >= 0) entries[i] = entry;

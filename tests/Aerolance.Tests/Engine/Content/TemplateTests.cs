@@ -35,6 +35,7 @@ public class TemplateTests
                     steps: [1, 2]
                   Marker: ~
                 children:
+                  Muzzle:
                   Model:
                     children:
                       Wing: ~
@@ -52,6 +53,7 @@ public class TemplateTests
         Assert.Equal(["Muzzle", "Model", "Light"], enemy.Children.Select(c => c.Name));
         Assert.Equal(["Tail"], enemy.Find("Model")!.Children.Select(c => c.Name));
         Assert.Same(enemy.Find("Muzzle"), probe.Muzzle);
+        Assert.Equal(new Vector3(0, 0, 36), enemy.Find("Muzzle")!.LocalPosition);
         Assert.Equal(new Vector3(2), enemy.Find("Model")!.LocalScale);
         // A heading of 180 faces back along z.
         Assert.Equal(-1, Vector3.Transform(Vector3.UnitZ, enemy.LocalRotation).Z, 3);
