@@ -24,7 +24,8 @@ internal sealed class TypeCatalog
             }
             foreach (var type in types)
             {
-                if (type.IsAbstract || type.IsGenericTypeDefinition) continue;
+                // Types hidden inside another class are its own business, not names for content.
+                if (type.IsAbstract || type.IsGenericTypeDefinition || (type.IsNested && !type.IsNestedPublic)) continue;
                 if (!typeof(Component).IsAssignableFrom(type) && !typeof(Asset).IsAssignableFrom(type) &&
                     type.GetCustomAttribute<RecordAttribute>() is null) continue;
                 if (!_named.TryGetValue(type.Name, out var list)) _named[type.Name] = list = new List<Type>();
