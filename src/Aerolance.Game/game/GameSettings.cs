@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Everything tuned for the game as a whole: scenes, missions, rewards, stat tables and upgrades.</summary>
-public class GameSettings
+public class GameSettings : Asset, IValidated
 {
     [Content(IsSceneName = true)] private string _mainMenuSceneName = "";
     [Content] private List<MissionSettings> _missionsCampaign = new();
@@ -55,6 +55,13 @@ public class GameSettings
         foreach (var config in _playerUpgradeConfigsList)
             if (string.Equals(config.VariableName, variableName, StringComparison.Ordinal)) return config;
         return null;
+    }
+
+    IEnumerable<string> IValidated.Validate()
+    {
+        var errors = new List<string>();
+        Validate(errors);
+        return errors;
     }
 
     /// <summary>Faults that would stop the game from choosing or playing a mission.</summary>

@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>One purchasable upgrade: the stat it raises, its bonus per level and its price law.</summary>
-public class PlayerUpgradeConfig
+public class PlayerUpgradeConfig : Asset
 {
     [Content] private UnitStatType _statType;
     [Content] private string _variableName = "";

@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>The designer's settings of one mission's match: goal, enemies and battlefield limits.</summary>
-public class MatchConfig
+public class MatchConfig : Asset
 {
     [Content(Heading = "Mission Goal")] private MissionGoalFactory _missionGoalFactory = null!;
     [Content(Heading = "Enemies")] private int _enemiesCount = 3;
