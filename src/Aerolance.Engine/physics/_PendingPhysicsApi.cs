@@ -1,0 +1,179 @@
+namespace Aerolance.Engine;
+
+// Stand-in for the physics layer until it lands; deleted at merge. Bodies integrate themselves last in each step.
+
+public enum ForceMode { Force, Acceleration, VelocityChange }
+
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, float Distance);
+
+/// <summary>A rigid body without gravity.</summary>
+public sealed class Body : Component
+{
+    public float Mass = 1;
+    public float Drag;
+    public float AngularDrag;
+    public bool IsKinematic;
+    public Vector3 Velocity;
+    public Vector3 AngularVelocity;
+
+    private Vector3 _acceleration;
+    private Vector3 _velocityChange;
+    private Vector3 _angularAcceleration;
+    private Vector3 _angularVelocityChange;
+
+    public override int StepOrder => int.MaxValue;
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        switch (mode)
+        {
+            case ForceMode.Force: _acceleration += force / Mass; break;
+            case ForceMode.Acceleration: _acceleration += force; break;
+            default: _velocityChange += force; break;
+        }
+    }
+
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
+        AddForce(Vector3.Transform(force, Rotation), mode);
+
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        switch (mode)
+        {
+            case ForceMode.Force: _angularAcceleration += torque / Mass; break;
+            case ForceMode.Acceleration: _angularAcceleration += torque; break;
+            default: _angularVelocityChange += torque; break;
+        }
+    }
+
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
+        AddTorque(Vector3.Transform(torque, Rotation), mode);
+
+    protected internal override void OnPhysicsStep()
+    {
+        var dt = Clock.PhysicsStep;
+        if (!IsKinematic)
+        {
+            Velocity += _acceleration * dt + _velocityChange;
+            AngularVelocity += _angularAcceleration * dt + _angularVelocityChange;
+            Node.Position += Velocity * dt;
+            var w = AngularVelocity;
+            var angle = w.Length() * dt;
+            if (angle > 1e-9f)
+                Node.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(w), angle) * Node.Rotation);
+        }
+        _acceleration = _velocityChange = _angularAcceleration = _angularVelocityChange = Vector3.Zero;
+    }
+}
+
+public sealed class SphereCollider : Collider
+{
+    public float Radius = 1;
+    public Vector3 Center;
+}
+
+/// <summary>An axis-aligned box in its node's frame, unrotated.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size = Vector3.One;
+    public Vector3 Center;
+}
+
+public static class PendingPhysicsQueries
+{
+    public static bool Raycast(this PhysicsWorld physics, Vector3 origin, Vector3 direction, float maxDistance,
+        LayerMask mask, out RaycastHit hit)
+    {
+        _ = physics;
+        hit = default;
+        var world = World.Current!;
+        if (direction.LengthSquared() < 1e-12f) return false;
+        direction = Vector3.Normalize(direction);
+        var best = float.MaxValue;
+        foreach (var c in world.FindAll<Collider>())
+        {
+            if (!c.IsActiveAndEnabled || !mask.Contains(c.Node.Layer)) continue;
+            var t = Intersect(c, origin, direction);
+            if (t is { } d && d <= maxDistance && d < best)
+            {
+                best = d;
+                hit = new RaycastHit(c, origin + direction * d, d);
+            }
+        }
+        return best < float.MaxValue;
+    }
+
+    public static List<Collider> OverlapSphere(this PhysicsWorld physics, Vector3 center, float radius, LayerMask mask)
+    {
+        _ = physics;
+        var found = new List<Collider>();
+        foreach (var c in World.Current!.FindAll<Collider>())
+        {
+            if (!c.IsActiveAndEnabled || !mask.Contains(c.Node.Layer)) continue;
+            if (Overlaps(c, center, radius)) found.Add(c);
+        }
+        return found;
+    }
+
+    private static bool Overlaps(Collider c, Vector3 p, float r)
+    {
+        switch (c)
+        {
+            case SphereCollider s:
+                var rr = s.Radius + r;
+                return Vector3.DistanceSquared(s.Node.TransformPoint(s.Center), p) <= rr * rr;
+            case BoxCollider b:
+                var (min, max) = Bounds(b);
+                var q = Vector3.Clamp(p, min, max);
+                return Vector3.DistanceSquared(q, p) <= r * r;
+            default: return false;
+        }
+    }
+
+    private static (Vector3, Vector3) Bounds(BoxCollider b)
+    {
+        var centre = b.Node.TransformPoint(b.Center);
+        var half = b.Size * b.Node.LossyScale * 0.5f;
+        return (centre - half, centre + half);
+    }
+
+    private static float? Intersect(Collider c, Vector3 o, Vector3 d)
+    {
+        switch (c)
+        {
+            case SphereCollider s:
+            {
+                var centre = s.Node.TransformPoint(s.Center);
+                var m = o - centre;
+                var cc = m.LengthSquared() - s.Radius * s.Radius;
+                if (cc <= 0) return null; // starts inside: skipped
+                var b = Vector3.Dot(m, d);
+                var disc = b * b - cc;
+                if (disc < 0) return null;
+                var t = -b - MathF.Sqrt(disc);
+                return t >= 0 ? t : null;
+            }
+            case BoxCollider box:
+            {
+                var (min, max) = Bounds(box);
+                if (o.X > min.X && o.X < max.X && o.Y > min.Y && o.Y < max.Y && o.Z > min.Z && o.Z < max.Z) return null;
+                float tmin = 0, tmax = float.MaxValue;
+                for (var i = 0; i < 3; i++)
+                {
+                    var oi = o[i]; var di = d[i];
+                    if (MathF.Abs(di) < 1e-9f)
+                    {
+                        if (oi < min[i] || oi > max[i]) return null;
+                        continue;
+                    }
+                    var t1 = (min[i] - oi) / di; var t2 = (max[i] - oi) / di;
+                    if (t1 > t2) (t1, t2) = (t2, t1);
+                    tmin = MathF.Max(tmin, t1); tmax = MathF.Min(tmax, t2);
+                    if (tmin > tmax) return null;
+                }
+                return tmin;
+            }
+            default: return null;
+        }
+    }
+}
