@@ -1,74 +1,80 @@
 namespace Aerolance.Engine;
 
-// Stand-in for the physics layer until it lands; deleted at merge. Bodies integrate themselves last in each step.
+// Stand-in for the physics layer until it is merged; deleted then. Bodies integrate themselves last in each step.
 
-public enum ForceMode { Force, Acceleration, VelocityChange }
+/// <summary>How a push on a body is taken.</summary>
+public enum PushKind { Force, Acceleration, Impulse, VelocityChange }
 
-public readonly record struct RaycastHit(Collider Collider, Vector3 Point, float Distance);
+/// <summary>How a turning push on a body is taken.</summary>
+public enum TurnKind { Acceleration, VelocityChange }
 
-/// <summary>A rigid body without gravity.</summary>
+public readonly record struct RayHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance);
+
+/// <summary>Moves its node by velocity each physics step, without gravity.</summary>
 public sealed class Body : Component
 {
+    private Vector3 _acceleration;
+    private Vector3 _angularAcceleration;
+
+    public Vector3 Velocity;
+    public Vector3 AngularVelocity;
     public float Mass = 1;
     public float Drag;
     public float AngularDrag;
     public bool IsKinematic;
-    public Vector3 Velocity;
-    public Vector3 AngularVelocity;
-
-    private Vector3 _acceleration;
-    private Vector3 _velocityChange;
-    private Vector3 _angularAcceleration;
-    private Vector3 _angularVelocityChange;
 
     public override int StepOrder => int.MaxValue;
 
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    public void AddForce(Vector3 push, PushKind kind = PushKind.Force)
     {
-        switch (mode)
+        if (IsKinematic) return;
+        switch (kind)
         {
-            case ForceMode.Force: _acceleration += force / Mass; break;
-            case ForceMode.Acceleration: _acceleration += force; break;
-            default: _velocityChange += force; break;
+            case PushKind.Force: _acceleration += push / SafeMass; break;
+            case PushKind.Acceleration: _acceleration += push; break;
+            case PushKind.Impulse: Velocity += push / SafeMass; break;
+            default: Velocity += push; break;
         }
     }
 
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
-        AddForce(Vector3.Transform(force, Rotation), mode);
+    public void AddLocalForce(Vector3 push, PushKind kind = PushKind.Force) =>
+        AddForce(Vector3.Transform(push, Node.Rotation), kind);
 
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    public void AddTorque(Vector3 turn, TurnKind kind = TurnKind.Acceleration)
     {
-        switch (mode)
-        {
-            case ForceMode.Force: _angularAcceleration += torque / Mass; break;
-            case ForceMode.Acceleration: _angularAcceleration += torque; break;
-            default: _angularVelocityChange += torque; break;
-        }
+        if (IsKinematic) return;
+        if (kind == TurnKind.Acceleration) _angularAcceleration += turn;
+        else AngularVelocity += turn;
     }
 
-    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
-        AddTorque(Vector3.Transform(torque, Rotation), mode);
+    public void AddLocalTorque(Vector3 turn, TurnKind kind = TurnKind.Acceleration) =>
+        AddTorque(Vector3.Transform(turn, Node.Rotation), kind);
+
+    public Vector3 LocalVelocity => Node.InverseTransformDirection(Velocity);
+    public Vector3 LocalAngularVelocity => Node.InverseTransformDirection(AngularVelocity);
+
+    private float SafeMass => Mass > 1e-6f ? Mass : 1e-6f;
 
     protected internal override void OnPhysicsStep()
     {
         var dt = Clock.PhysicsStep;
         if (!IsKinematic)
         {
-            Velocity += _acceleration * dt + _velocityChange;
-            AngularVelocity += _angularAcceleration * dt + _angularVelocityChange;
+            Velocity = (Velocity + _acceleration * dt) / (1 + Drag * dt);
+            AngularVelocity = (AngularVelocity + _angularAcceleration * dt) / (1 + AngularDrag * dt);
             Node.Position += Velocity * dt;
             var w = AngularVelocity;
             var angle = w.Length() * dt;
             if (angle > 1e-9f)
                 Node.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(w), angle) * Node.Rotation);
         }
-        _acceleration = _velocityChange = _angularAcceleration = _angularVelocityChange = Vector3.Zero;
+        _acceleration = _angularAcceleration = Vector3.Zero;
     }
 }
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius = 1;
+    public float Radius = 0.5f;
     public Vector3 Center;
 }
 
@@ -82,7 +88,7 @@ public sealed class BoxCollider : Collider
 public static class PendingPhysicsQueries
 {
     public static bool Raycast(this PhysicsWorld physics, Vector3 origin, Vector3 direction, float maxDistance,
-        LayerMask mask, out RaycastHit hit)
+        LayerMask mask, out RayHit hit)
     {
         _ = physics;
         hit = default;
@@ -97,23 +103,31 @@ public static class PendingPhysicsQueries
             if (t is { } d && d <= maxDistance && d < best)
             {
                 best = d;
-                hit = new RaycastHit(c, origin + direction * d, d);
+                hit = new RayHit(c, origin + direction * d, -direction, d);
             }
         }
         return best < float.MaxValue;
     }
 
-    public static List<Collider> OverlapSphere(this PhysicsWorld physics, Vector3 center, float radius, LayerMask mask)
+    public static int OverlapSphere(this PhysicsWorld physics, Vector3 center, float radius, LayerMask mask,
+        List<Collider> results)
     {
         _ = physics;
-        var found = new List<Collider>();
+        var found = results;
+        found.Clear();
         foreach (var c in World.Current!.FindAll<Collider>())
         {
             if (!c.IsActiveAndEnabled || !mask.Contains(c.Node.Layer)) continue;
             if (Overlaps(c, center, radius)) found.Add(c);
         }
-        return found;
+        // Units come before water and terrain.
+        var ordered = found.OrderBy(Rank).ToList();
+        found.Clear();
+        found.AddRange(ordered);
+        return found.Count;
     }
+
+    private static int Rank(Collider c) => c.Node.Tag is "Water" ? 1 : c.Node.Tag is "Terrain" ? 2 : 0;
 
     private static bool Overlaps(Collider c, Vector3 p, float r)
     {

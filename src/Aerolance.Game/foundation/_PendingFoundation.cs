@@ -1,6 +1,6 @@
 using System.Globalization;
 
-// Stand-ins for the shared helpers and timers until they land; deleted at merge.
+// Stand-ins for the shared helpers, timers and rotations until they are merged; deleted then.
 
 public sealed class SimpleTimer
 {
@@ -140,7 +140,7 @@ namespace Aerolance.Extensions
 
 namespace Aerolance
 {
-    public class Constants
+    public static class Constants
     {
         public static readonly string TagWater = "Water";
         public static readonly string TagTerrain = "Terrain";
@@ -152,5 +152,79 @@ namespace Aerolance
 
         public T InstantiateObject<T>(Template<T> template, Vector3 position, Quaternion rotation) where T : class =>
             template.Instantiate(World, position, rotation);
+    }
+}
+
+namespace Aerolance.Engine
+{
+    public static class Rotations
+    {
+        private const float DEG = MathF.PI / 180;
+
+        public static Quaternion FromEuler(float x, float y, float z) =>
+            Quaternion.CreateFromYawPitchRoll(y * DEG, x * DEG, z * DEG);
+
+        public static Vector3 ToEuler(Quaternion q)
+        {
+            q = Quaternion.Normalize(q);
+            var f = Vector3.Transform(Vector3.UnitZ, q);
+            var r = Vector3.Transform(Vector3.UnitX, q);
+            var u = Vector3.Transform(Vector3.UnitY, q);
+            var pitch = MathF.Asin(Math.Clamp(-f.Y, -1, 1));
+            float heading, roll;
+            if (MathF.Abs(f.Y) < 0.999999f)
+            {
+                heading = MathF.Atan2(f.X, f.Z);
+                roll = MathF.Atan2(r.Y, u.Y);
+            }
+            else
+            {
+                heading = MathF.Atan2(-r.Z, r.X);
+                roll = 0;
+            }
+            return new Vector3(Wrap(pitch), Wrap(heading), Wrap(roll));
+
+            static float Wrap(float radians)
+            {
+                var d = radians / DEG % 360;
+                if (d < 0) d += 360;
+                return d >= 360 ? 0 : d;
+            }
+        }
+
+        public static Quaternion Look(Vector3 forward, Vector3 up)
+        {
+            if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
+            var f = Vector3.Normalize(forward);
+            var right = Vector3.Cross(up, f);
+            if (right.LengthSquared() < 1e-12f) right = Vector3.Cross(new Vector3(0, 0, -MathF.Sign(f.Y)), f);
+            right = Vector3.Normalize(right);
+            var u = Vector3.Cross(f, right);
+            var m = new Matrix4x4(right.X, right.Y, right.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
+            return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+        }
+
+        public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, Math.Clamp(t, 0, 1));
+
+        public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t)
+        {
+            a = Quaternion.Normalize(a);
+            b = Quaternion.Normalize(b);
+            double dot = Quaternion.Dot(a, b);
+            if (dot < 0)
+            {
+                b = Quaternion.Negate(b);
+                dot = -dot;
+            }
+            double wa = 1 - t, wb = t;
+            if (dot <= 0.9999995)
+            {
+                var theta = Math.Acos(dot);
+                wa = Math.Sin((1 - t) * theta) / Math.Sin(theta);
+                wb = Math.Sin(t * theta) / Math.Sin(theta);
+            }
+            return Quaternion.Normalize(new Quaternion((float)(wa * a.X + wb * b.X), (float)(wa * a.Y + wb * b.Y),
+                (float)(wa * a.Z + wb * b.Z), (float)(wa * a.W + wb * b.W)));
+        }
     }
 }

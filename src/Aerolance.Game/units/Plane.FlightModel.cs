@@ -39,7 +39,7 @@ public sealed partial class Plane
         UpdateAngularDrag();
         CalculateState();
         if (Body.Velocity.Length() < _initialVelocity.Length())
-            Body.AddRelativeForce(new Vector3(0, 0, _config.MaxThrust));
+            Body.AddLocalForce(new Vector3(0, 0, _config.MaxThrust));
     }
 
     private void ApplySpeedFloor()
@@ -68,8 +68,8 @@ public sealed partial class Plane
             _config.LiftAoaCurve, _config.InducedDragCurve);
         var side = CalculateLift(AngleOfAttackYaw, Vector3.UnitY, _config.RudderPower,
             _config.RudderAoaCurve, _config.RudderInducedDragCurve);
-        Body.AddRelativeForce(lift);
-        Body.AddRelativeForce(side);
+        Body.AddLocalForce(lift);
+        Body.AddLocalForce(side);
     }
 
     private Vector3 CalculateLift(float angleOfAttack, Vector3 rightAxis, float liftPower, Curve aoaCurve,
@@ -97,10 +97,10 @@ public sealed partial class Plane
         var yawTarget = _controlInput.Y * _config.TurnSpeed.Y * m;
         var pitch = CalculateSteering(dt, LocalAngularVelocity.X * RAD_TO_DEG, pitchTarget, _config.TurnAcceleration.X * power);
         var yaw = CalculateSteering(dt, LocalAngularVelocity.Y * RAD_TO_DEG, yawTarget, _config.TurnAcceleration.Y * power);
-        Body.AddRelativeTorque(new Vector3(pitch * DEG_TO_RAD, yaw * DEG_TO_RAD, 0), ForceMode.VelocityChange);
+        Body.AddLocalTorque(new Vector3(pitch * DEG_TO_RAD, yaw * DEG_TO_RAD, 0), TurnKind.VelocityChange);
         // The plane loses its roll gradually and turns by pitch and yaw alone.
         var level = WithoutRoll(Body.Rotation);
-        Body.Rotation = Quaternion.Slerp(Body.Rotation, level, dt);
+        Body.Rotation = Rotations.Slerp(Body.Rotation, level, dt);
     }
 
     private static float CalculateSteering(float dt, float angularVelocity, float targetVelocity, float acceleration)
@@ -118,14 +118,14 @@ public sealed partial class Plane
             _config.DragRight.Evaluate(MathF.Abs(v.X)), _config.DragLeft.Evaluate(MathF.Abs(v.X)),
             _config.DragTop.Evaluate(MathF.Abs(v.Y)), _config.DragBottom.Evaluate(MathF.Abs(v.Y)),
             _config.DragForward.Evaluate(MathF.Abs(v.Z)) + forwardExtra, _config.DragBack.Evaluate(MathF.Abs(v.Z)));
-        Body.AddRelativeForce(-n * (v.LengthSquared() * coefficient.Length()));
+        Body.AddLocalForce(-n * (v.LengthSquared() * coefficient.Length()));
     }
 
     private void UpdateAngularDrag()
     {
         var w = LocalAngularVelocity;
         var torque = -Direction(w) * w.LengthSquared() * _config.AngularDrag;
-        Body.AddRelativeTorque(torque, ForceMode.Acceleration);
+        Body.AddLocalTorque(torque, TurnKind.Acceleration);
     }
 
     private static Vector3 Direction(Vector3 v)
@@ -134,14 +134,10 @@ public sealed partial class Plane
         return length > DIRECTION_EPSILON ? v / length : Vector3.Zero;
     }
 
-    /// <summary>The rotation with the same heading and pitch and no roll.</summary>
+    /// <summary>The rotation with the same Euler pitch and heading and no roll.</summary>
     private static Quaternion WithoutRoll(Quaternion rotation)
     {
-        var f = Vector3.Transform(Vector3.UnitZ, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var pitch = MathF.Asin(Math.Clamp(-f.Y, -1, 1));
-        // Straight up or down the nose shows no heading; the side the canopy faces does.
-        var yaw = MathF.Abs(f.Y) > 0.9999f ? MathF.Atan2(-up.X * MathF.Sign(f.Y), -up.Z * MathF.Sign(f.Y)) : MathF.Atan2(f.X, f.Z);
-        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0);
+        var euler = Rotations.ToEuler(rotation);
+        return Rotations.FromEuler(euler.X, euler.Y, 0);
     }
 }

@@ -15,6 +15,7 @@ public sealed class Turret : Damageable
     [Content] private Node? _cannonSpawnPoint;
     [Content] private Node? _explosionParticleObject;
     [Content] private bool _canUseCannon = true;
+    private List<Collider> _overlaps = new();
 
     public TurretConfig Config => _config;
 
@@ -36,7 +37,8 @@ public sealed class Turret : Damageable
 
     private void UpdateTarget()
     {
-        var found = World.Physics.OverlapSphere(Position, _config.DamageRadius, _config.CollisionMask);
+        var found = _overlaps;
+        World.Physics.OverlapSphere(Position, _config.DamageRadius, _config.CollisionMask, found);
         if (found.Count == 0)
         {
             Target = null;
@@ -56,9 +58,9 @@ public sealed class Turret : Damageable
         if (Target.Health != 0 && Target.CurrentEnvironment == Environment.Air)
         {
             if (_turretTop is null) return;
-            var look = Rotations.LookRotation(Target.Position - _turretTop.Position, Vector3.UnitY);
+            var look = Rotations.Look(Target.Position - _turretTop.Position, Vector3.UnitY);
             var t = Math.Clamp(Clock.PhysicsStep * _rotationSpeed, 0, 1);
-            _turretTop.Rotation = Quaternion.Normalize(Quaternion.Slerp(_turretTop.Rotation, look, t));
+            _turretTop.Rotation = Rotations.Slerp(_turretTop.Rotation, look, t);
         }
         else
         {

@@ -60,19 +60,20 @@ public sealed class Bullet : Component
         Rigidbody.Velocity = Vector3.Transform(new Vector3(0, 0, _currentSpeed), Rigidbody.Rotation);
         CheckCollisionNextFrame();
         if (Node.IsDestroyed) return;
-        if (_owner.IsAlive()) Rigidbody.AddForce(_owner!.Body.Velocity, ForceMode.VelocityChange);
+        if (_owner.IsAlive()) Rigidbody.AddForce(_owner!.Body.Velocity, PushKind.VelocityChange);
     }
 
     private void TrackTargetNew()
     {
         if (!_target.IsAlive() || _currentRotationSpeed == 0) return;
         var d = _target!.Body.Position - Rigidbody.Position;
-        var q = Rotations.LookRotation(d, Vector3.UnitY);
+        var q = Rotations.Look(d, Vector3.UnitY);
         var p = Rigidbody.Rotation;
         var maxTurn = _currentRotationSpeed * Dt;
         var k = MathF.Min(MathF.Abs(Quaternion.Dot(p, q)), 1);
         var angle = k > 0.999999f ? 0 : 2 * MathF.Acos(k) * 57.29578f;
-        Rigidbody.Rotation = angle == 0 ? q : Quaternion.Normalize(Quaternion.Slerp(p, q, MathF.Min(maxTurn / angle, 1)));
+        // No lower bound: a negative turn rate turns away.
+        Rigidbody.Rotation = angle == 0 ? q : Rotations.SlerpUnclamped(p, q, MathF.Min(maxTurn / angle, 1));
     }
 
     /// <summary>A homing turn toward the lead point; kept for projectiles that want it, no step runs it.</summary>
@@ -81,12 +82,12 @@ public sealed class Bullet : Component
         if (!_target.IsAlive()) return;
         var lead = Utilities.FirstOrderIntercept(Rigidbody.Position, Vector3.Zero, _currentSpeed, _target!.Body.Position,
             _target.Velocity);
-        var q = Rotations.LookRotation(lead - Rigidbody.Position, Vector3.UnitY);
+        var q = Rotations.Look(lead - Rigidbody.Position, Vector3.UnitY);
         var p = Rigidbody.Rotation;
         var k = MathF.Min(MathF.Abs(Quaternion.Dot(p, q)), 1);
         var angle = k > 0.999999f ? 0 : 2 * MathF.Acos(k) * 57.29578f;
         var maxTurn = _currentRotationSpeed * Dt;
-        Rigidbody.Rotation = angle <= maxTurn ? q : Quaternion.Normalize(Quaternion.Slerp(p, q, maxTurn / angle));
+        Rigidbody.Rotation = angle <= maxTurn ? q : Rotations.SlerpUnclamped(p, q, maxTurn / angle);
     }
 
     private void CheckCollisionNextFrame()
@@ -128,7 +129,9 @@ public sealed class Bullet : Component
         if (_triedApplyDamage) return;
         _triedApplyDamage = true;
         var position = Rigidbody.Position;
-        foreach (var collider in World.Physics.OverlapSphere(position, _config.DamageRadius, _config.CollisionMask))
+        var found = new List<Collider>();
+        World.Physics.OverlapSphere(position, _config.DamageRadius, _config.CollisionMask, found);
+        foreach (var collider in found)
         {
             var node = collider.Node;
             var unit = node.Get<Damageable>();
