@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Settings of the player's boost and fire points.</summary>
-public sealed class BoostFireControlConfig
+public sealed class BoostFireControlConfig : Asset
 {
     [Content(Heading = "Common")] private float _updateRateInMills = 50;
     [Content(Heading = "Boost", Min = 0, Max = 100)] private float _boostPoints = 100;

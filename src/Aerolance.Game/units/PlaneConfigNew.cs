@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>A second flight settings asset; nothing reads it yet.</summary>
-public sealed class PlaneConfigNew
+public sealed class PlaneConfigNew : Asset
 {
     [Content(Heading = "Main")] private float _maxPossibleSpeed = 650;
     [Content] private float _maxYawTorque = 1;

@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Settings of a shield bubble.</summary>
-public sealed class ShieldConfig
+public sealed class ShieldConfig : Asset
 {
     [Content(Min = 0, Max = 100)] private int _airMaxShieldHitPoints;
     [Content] private float _restoreTimer = 0.1f;

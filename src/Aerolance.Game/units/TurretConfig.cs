@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Settings of a ground turret.</summary>
-public sealed class TurretConfig
+public sealed class TurretConfig : Asset
 {
     // Detection radius, despite the name.
     [Content] private float _damageRadius = 2000;

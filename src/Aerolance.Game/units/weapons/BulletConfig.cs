@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Settings of one kind of shot, shared by every projectile of its templates.</summary>
-public sealed class BulletConfig
+public sealed class BulletConfig : Asset
 {
     [Content] private float _damage = 1;
     [Content] private float _lifetime = 5;

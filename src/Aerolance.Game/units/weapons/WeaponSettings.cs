@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Settings of one kind of rocket launcher, shared by the planes that name it.</summary>
-public sealed class WeaponSettings
+public sealed class WeaponSettings : Asset
 {
     [Content(Heading = "Prefabs")] private Template<Bullet> _prefabMissile = null!;
     [Content] private Template<Node>? _prefabShotEffect;
