@@ -9,13 +9,13 @@ public sealed class MissionContext
     public List<Plane> AllPlanes { get; } = new();
     public List<Turret> Turrets { get; private set; } = new();
 
-    public void Init(MissionGoal goal, Plane player, List<Plane> enemies, List<Turret> turrets)
+    public void Init(MissionGoal goal, Plane? player, List<Plane> enemies, List<Turret> turrets)
     {
         Goal = goal;
         Player = player;
         Enemies = enemies;
         Turrets = turrets;
-        AllPlanes.Add(player);
+        if (player is not null) AllPlanes.Add(player);
         AllPlanes.AddRange(enemies);
     }
 }
