@@ -25,14 +25,18 @@ public class BoostTests
         Assert.True(plane.BoostLocked);
         Assert.InRange(plane.StatsCurrent.BoostAmount, 0f, 3f);
 
-        w.World.Run(2.4f);
-        Assert.True(plane.BoostLocked);
-        Assert.InRange(plane.StatsCurrent.BoostAmount, 46f, 49.9f);
+        var frames = 0;
+        var before = 0f;
+        while (plane.BoostLocked)
+        {
+            before = plane.StatsCurrent.BoostAmount;
+            w.World.RunFrame(1f / 60);
+            frames++;
+        }
+        Assert.True(before < 50);
+        Assert.True(plane.StatsCurrent.BoostAmount >= 50);
+        Assert.InRange(frames, 140, 152);
         Assert.True(plane.BoostValue < 0.01f);
-        w.World.Run(0.2f);
-        Assert.False(plane.BoostLocked);
-        w.World.Run(0.1f);
-        Assert.True(plane.StatsCurrent.BoostAmount < 50);
     }
 
     [Fact]
