@@ -11,10 +11,11 @@ public sealed class Bullet : Component
     [Content] private BulletConfig _config = new();
     [Content] private Body? _rigidbody;
     [Content] private Component? _lineRenderer;
-    [Content] private float _timer;
-    [Content] private Damageable? _owner;
-    [Content] private Damageable? _target;
-    [Content] private bool _triedApplyDamage;
+    // Set by Fire and the steps, never by a designer.
+    private float _timer;
+    private Damageable? _owner;
+    private Damageable? _target;
+    private bool _triedApplyDamage;
     private bool _addedWarning;
     private float _currentSpeed;
     private float _currentRotationSpeed;
