@@ -156,37 +156,37 @@ public static class PendingPhysicsQueries
         switch (c)
         {
             case SphereCollider s:
-            {
-                var centre = s.Node.TransformPoint(s.Center);
-                var m = o - centre;
-                var cc = m.LengthSquared() - s.Radius * s.Radius;
-                if (cc <= 0) return null; // starts inside: skipped
-                var b = Vector3.Dot(m, d);
-                var disc = b * b - cc;
-                if (disc < 0) return null;
-                var t = -b - MathF.Sqrt(disc);
-                return t >= 0 ? t : null;
-            }
-            case BoxCollider box:
-            {
-                var (min, max) = Bounds(box);
-                if (o.X > min.X && o.X < max.X && o.Y > min.Y && o.Y < max.Y && o.Z > min.Z && o.Z < max.Z) return null;
-                float tmin = 0, tmax = float.MaxValue;
-                for (var i = 0; i < 3; i++)
                 {
-                    var oi = o[i]; var di = d[i];
-                    if (MathF.Abs(di) < 1e-9f)
-                    {
-                        if (oi < min[i] || oi > max[i]) return null;
-                        continue;
-                    }
-                    var t1 = (min[i] - oi) / di; var t2 = (max[i] - oi) / di;
-                    if (t1 > t2) (t1, t2) = (t2, t1);
-                    tmin = MathF.Max(tmin, t1); tmax = MathF.Min(tmax, t2);
-                    if (tmin > tmax) return null;
+                    var centre = s.Node.TransformPoint(s.Center);
+                    var m = o - centre;
+                    var cc = m.LengthSquared() - s.Radius * s.Radius;
+                    if (cc <= 0) return null; // starts inside: skipped
+                    var b = Vector3.Dot(m, d);
+                    var disc = b * b - cc;
+                    if (disc < 0) return null;
+                    var t = -b - MathF.Sqrt(disc);
+                    return t >= 0 ? t : null;
                 }
-                return tmin;
-            }
+            case BoxCollider box:
+                {
+                    var (min, max) = Bounds(box);
+                    if (o.X > min.X && o.X < max.X && o.Y > min.Y && o.Y < max.Y && o.Z > min.Z && o.Z < max.Z) return null;
+                    float tmin = 0, tmax = float.MaxValue;
+                    for (var i = 0; i < 3; i++)
+                    {
+                        var oi = o[i]; var di = d[i];
+                        if (MathF.Abs(di) < 1e-9f)
+                        {
+                            if (oi < min[i] || oi > max[i]) return null;
+                            continue;
+                        }
+                        var t1 = (min[i] - oi) / di; var t2 = (max[i] - oi) / di;
+                        if (t1 > t2) (t1, t2) = (t2, t1);
+                        tmin = MathF.Max(tmin, t1); tmax = MathF.Min(tmax, t2);
+                        if (tmin > tmax) return null;
+                    }
+                    return tmin;
+                }
             default: return null;
         }
     }

@@ -66,7 +66,9 @@ public class BoostFireTests
     {
         var (w, player, points) = Pilot(new BoostFireControlConfig
         {
-            BoostPoints = 10, FirePoints = 10, CanFireRestoreOnEnvironmentUpdate = true,
+            BoostPoints = 10,
+            FirePoints = 10,
+            CanFireRestoreOnEnvironmentUpdate = true,
         });
         player.Node.Position = new Vector3(0, -5, 0);
         w.Step();

@@ -23,7 +23,11 @@ public class BulletTests
 
     private static BulletConfig Shell(float speed, float lifetime = 5) => new()
     {
-        Speed = speed, Lifetime = lifetime, Damage = 10, DamageRadius = 5, CollisionMask = UnitsWorld.Everything,
+        Speed = speed,
+        Lifetime = lifetime,
+        Damage = 10,
+        DamageRadius = 5,
+        CollisionMask = UnitsWorld.Everything,
     };
 
     [Theory]

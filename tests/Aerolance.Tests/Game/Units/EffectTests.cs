@@ -8,8 +8,11 @@ public class EffectTests
         var multipliers = new UnitStats(1) { SpeedMultiplier = speedFactor };
         return new OvertimeEffectSettings
         {
-            EffectType = type, Time = time, EffectTooltip = tooltip,
-            StatsMultipliers = multipliers, StatsBonuses = new UnitStats { Health = healthBonus },
+            EffectType = type,
+            Time = time,
+            EffectTooltip = tooltip,
+            StatsMultipliers = multipliers,
+            StatsBonuses = new UnitStats { Health = healthBonus },
         };
     }
 

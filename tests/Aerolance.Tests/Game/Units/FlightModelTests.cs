@@ -52,8 +52,10 @@ public class FlightModelTests
     {
         var config = new PlaneConfig
         {
-            TurnSpeed = new Vector3(90, 0, 0), TurnAcceleration = new Vector3(180, 0, 0),
-            SteeringCurve = Curve.Constant(1), SteeringMultiplier = 1,
+            TurnSpeed = new Vector3(90, 0, 0),
+            TurnAcceleration = new Vector3(180, 0, 0),
+            SteeringCurve = Curve.Constant(1),
+            SteeringMultiplier = 1,
         };
         var (w, plane) = Flyer(config);
         plane.SetControlInput(Vector3.UnitX);

@@ -10,8 +10,13 @@ public class RocketTests
         var prefab = w.Shot(rocket ?? new BulletConfig { Lifetime = 100, Speed = 0 }, "rocket");
         var settings = make?.Invoke(prefab) ?? new WeaponSettings
         {
-            PrefabMissile = prefab, ShotsPerBurst = 3, ShotsInBurstCooldown = 0.19f, ShootingDelay = 0,
-            WeaponShotPointType = WeaponShootPointType.Wings, AmmoCountOnStart = 5, ShootingCooldown = 1,
+            PrefabMissile = prefab,
+            ShotsPerBurst = 3,
+            ShotsInBurstCooldown = 0.19f,
+            ShootingDelay = 0,
+            WeaponShotPointType = WeaponShootPointType.Wings,
+            AmmoCountOnStart = 5,
+            ShootingCooldown = 1,
         };
         var plane = w.AddPlane("Launcher", new Vector3(0, 100, 0), dress: (proto, p) =>
         {
@@ -109,7 +114,11 @@ public class RocketTests
     {
         var rocket = new BulletConfig
         {
-            Lifetime = 100, Speed = 10, RotationSpeed = 90, TargetReceiveWarning = true, LooseTargetOnFalseTargetsLauch = true,
+            Lifetime = 100,
+            Speed = 10,
+            RotationSpeed = 90,
+            TargetReceiveWarning = true,
+            LooseTargetOnFalseTargetsLauch = true,
         };
         var (w, plane, target) = Launcher(p => new WeaponSettings { PrefabMissile = p, AmmoCountOnStart = 1 }, rocket);
         plane.SetTarget(target);

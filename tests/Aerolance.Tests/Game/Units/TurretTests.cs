@@ -8,7 +8,10 @@ public class TurretTests
         var shot = w.Shot(new BulletConfig { Lifetime = 100, Speed = 0 }, "round");
         var config = new TurretConfig
         {
-            DamageRadius = 1000, BulletFireRate = 60, BulletPrefab = shot, CollisionMask = LayerMask.Of(UnitsWorld.PLANES),
+            DamageRadius = 1000,
+            BulletFireRate = 60,
+            BulletPrefab = shot,
+            CollisionMask = LayerMask.Of(UnitsWorld.PLANES),
         };
         for (var i = 0; i < planes.Length; i++) w.AddPlane("P" + i, planes[i]);
         var turret = w.AddTurret("Gun", Vector3.Zero, config, new BulletConfig { Speed = 500 });
