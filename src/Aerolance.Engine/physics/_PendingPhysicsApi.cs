@@ -66,7 +66,10 @@ public sealed class Body : Component
             var w = AngularVelocity;
             var angle = w.Length() * dt;
             if (angle > 1e-9f)
-                Node.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(w), angle) * Node.Rotation);
+            {
+                var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(w), angle);
+                Node.Rotation = Quaternion.Normalize(turn * Node.Rotation);
+            }
         }
         _acceleration = _angularAcceleration = Vector3.Zero;
     }
@@ -170,7 +173,8 @@ public static class PendingPhysicsQueries
             case BoxCollider box:
                 {
                     var (min, max) = Bounds(box);
-                    if (o.X > min.X && o.X < max.X && o.Y > min.Y && o.Y < max.Y && o.Z > min.Z && o.Z < max.Z) return null;
+                    var inside = o.X > min.X && o.X < max.X && o.Y > min.Y && o.Y < max.Y && o.Z > min.Z && o.Z < max.Z;
+                    if (inside) return null;
                     float tmin = 0, tmax = float.MaxValue;
                     for (var i = 0; i < 3; i++)
                     {

@@ -111,7 +111,8 @@ public static class Utilities
         return MathF.Max(t2, 0);
     }
 
-    public static Vector3 Scale6(Vector3 value, float posX, float negX, float posY, float negY, float posZ, float negZ) =>
+    public static Vector3 Scale6(Vector3 value, float posX, float negX, float posY, float negY, float posZ,
+        float negZ) =>
         new(Side(value.X, posX, negX), Side(value.Y, posY, negY), Side(value.Z, posZ, negZ));
 
     private static float Side(float v, float pos, float neg) => v > 0 ? v * pos : v < 0 ? v * neg : 0;
@@ -204,7 +205,8 @@ namespace Aerolance.Engine
             return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
         }
 
-        public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, Math.Clamp(t, 0, 1));
+        public static Quaternion Slerp(Quaternion a, Quaternion b, float t) =>
+            SlerpUnclamped(a, b, Math.Clamp(t, 0, 1));
 
         public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t)
         {

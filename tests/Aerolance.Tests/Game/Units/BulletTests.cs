@@ -14,7 +14,8 @@ public class BulletTests
         _w.Step();
     }
 
-    private Bullet Fire(BulletConfig config, Vector3 from, Vector3 direction, float multiplier = 1, Damageable? target = null)
+    private Bullet Fire(BulletConfig config, Vector3 from, Vector3 direction, float multiplier = 1,
+        Damageable? target = null)
     {
         var shot = _w.Shot(config).Instantiate(_w.World, from, Rotations.Look(direction, Vector3.UnitY));
         shot.Fire(_shooter, target, multiplier);
@@ -103,8 +104,14 @@ public class BulletTests
     [Fact]
     public void A_homing_shot_turns_toward_its_target_by_its_turn_rate()
     {
-        var config = Shell(100, lifetime: 100);
-        config = new BulletConfig { Speed = 100, Lifetime = 100, Damage = 10, RotationSpeed = 90, CollisionMask = UnitsWorld.Everything };
+        var config = new BulletConfig
+        {
+            Speed = 100,
+            Lifetime = 100,
+            Damage = 10,
+            RotationSpeed = 90,
+            CollisionMask = UnitsWorld.Everything,
+        };
         var shot = Fire(config, new Vector3(0, 100, 20), Vector3.UnitX, target: _target);
         _w.Step(2);
         var turned = MathF.Acos(Math.Clamp(Vector3.Dot(shot.Node.Forward, Vector3.UnitX), -1, 1)) * 180 / MathF.PI;

@@ -8,7 +8,13 @@ public class CannonTests
         var w = new UnitsWorld();
         var shell = w.Shot(new BulletConfig { Lifetime = 100, Speed = 1 }, "shell");
         var missile = w.Shot(new BulletConfig { Lifetime = 100, Speed = 1 }, "missile");
-        var config = new PlaneConfig { BulletFireRate = rate, MissleFireRate = missileRate, BulletPrefab = shell, MisslePrefab = missile };
+        var config = new PlaneConfig
+        {
+            BulletFireRate = rate,
+            MissleFireRate = missileRate,
+            BulletPrefab = shell,
+            MisslePrefab = missile,
+        };
         var plane = w.AddPlane("Gunner", new Vector3(0, height, 0), config,
             dress: (_, p) =>
             {

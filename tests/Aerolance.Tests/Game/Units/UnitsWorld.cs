@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Aerolance.Tests.Game.Units;
 
-/// <summary>A windowless match: the services units call on, planes and turrets made from code-built templates.</summary>
+/// <summary>
+/// A windowless match: the services units call on, and planes and turrets made from templates built in code.
+/// </summary>
 public sealed class UnitsWorld
 {
     public const int PLANES = 1;
@@ -104,7 +106,8 @@ public sealed class UnitsWorld
     /// <summary>The match set-up: context, match controller, then every unit's stats.</summary>
     public void Begin(ScoreCountSettings? score = null, UnitStats? stats = null)
     {
-        Context.Init(new MissionGoal { ScoreCountSettings = score ?? new ScoreCountSettings() }, Player, Enemies, Turrets);
+        var goal = new MissionGoal { ScoreCountSettings = score ?? new ScoreCountSettings() };
+        Context.Init(goal, Player, Enemies, Turrets);
         Match.Init(Context);
         foreach (var plane in Context.AllPlanes) plane.Init(stats ?? DefaultStats(), Context);
         foreach (var turret in Turrets) turret.Init(stats ?? DefaultStats(), Context);
