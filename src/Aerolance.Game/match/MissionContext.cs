@@ -9,6 +9,12 @@ public sealed class MissionContext
     public List<Plane> AllPlanes { get; } = new();
     public List<Turret> Turrets { get; private set; } = new();
 
+    /// <summary>Live ammunition and power-up pickups.</summary>
+    public HashSet<Spawnable> BonusObjects { get; set; } = new();
+
+    /// <summary>Live score orbs; the computer's pilots steer to the nearest.</summary>
+    public HashSet<Spawnable> ScoreObjects { get; set; } = new();
+
     public void Init(MissionGoal goal, Plane? player, List<Plane> enemies, List<Turret> turrets)
     {
         Goal = goal;
