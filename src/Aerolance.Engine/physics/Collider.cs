@@ -15,7 +15,7 @@ public abstract class Collider : Component
     internal int RegisteredLayer;
     internal Body? AttachedBody;
     internal Vector3 SweepStart;
-    internal Bounds StepBounds;
+    internal int IndexStamp;
 
     internal abstract ShapeKind Kind { get; }
 

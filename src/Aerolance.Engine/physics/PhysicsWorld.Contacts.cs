@@ -9,6 +9,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Contact> _queued = new();
     private HashSet<long> _touching = new();
     private HashSet<long> _touchedBefore = new();
+    private int _stamp;
 
     /// <summary>Colliders on bodies, with where they stand before integration.</summary>
     private void CollectMovers()
@@ -56,18 +57,8 @@ public sealed partial class PhysicsWorld
 
     private void BuildStillIndex()
     {
-        for (var layer = 0; layer < LAYER_COUNT; layer++)
-        {
-            var index = _still[layer];
-            index.Clear();
-            var list = _solidByLayer[layer];
-            for (var i = 0; i < list.Count; i++)
-            {
-                var c = list[i];
-                if (c.AttachedBody is null && !Gone(c)) index.Add(c);
-            }
-            index.Sort();
-        }
+        _stamp++;
+        for (var layer = 0; layer < LAYER_COUNT; layer++) _still[layer].Rebuild(_solidByLayer[layer], layer, _stamp);
     }
 
     private void TestStill(Collider a, Vector3 end, in Bounds path, StillIndex index)

@@ -1,6 +1,9 @@
 namespace Aerolance.Engine;
 
-/// <summary>The colliders of one layer that have no body, sorted by the low x of their bounds for sweeps.</summary>
+/// <summary>
+/// The colliders of one layer that have no body, sorted by the low x of their bounds for sweeps. The order carries
+/// over from step to step, so the sort finds it nearly done.
+/// </summary>
 internal sealed class StillIndex
 {
     private Entry[] _entries = new Entry[16];
@@ -9,22 +12,43 @@ internal sealed class StillIndex
 
     public int Count => _count;
 
-    public void Clear()
+    /// <summary>Takes fresh bounds for the colliders of <paramref name="layer"/> that have no body.</summary>
+    public void Rebuild(List<Collider> layerColliders, int layer, int stamp)
     {
-        Array.Clear(_entries, 0, _count);
-        _count = 0;
+        var kept = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            var c = _entries[i].Collider;
+            if (!Belongs(c, layer)) continue;
+            c.IndexStamp = stamp;
+            _entries[kept++] = new Entry(c.Bounds, c);
+        }
+        Array.Clear(_entries, kept, _count - kept);
+        _count = kept;
+        for (var i = 0; i < layerColliders.Count; i++)
+        {
+            var c = layerColliders[i];
+            if (c.IndexStamp == stamp || !Belongs(c, layer)) continue;
+            c.IndexStamp = stamp;
+            if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+            _entries[_count++] = new Entry(c.Bounds, c);
+        }
         _widest = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            _widest = MathF.Max(_widest, _entries[i].Bounds.Max.X - _entries[i].Bounds.Min.X);
+            for (var j = i; j > 0 && Before(_entries[j], _entries[j - 1]); j--)
+                (_entries[j], _entries[j - 1]) = (_entries[j - 1], _entries[j]);
+        }
     }
 
-    public void Add(Collider collider)
-    {
-        if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
-        var bounds = collider.Bounds;
-        _entries[_count++] = new Entry(bounds, collider);
-        _widest = MathF.Max(_widest, bounds.Max.X - bounds.Min.X);
-    }
+    private static bool Belongs(Collider c, int layer) =>
+        c.Registration != 0 && c.AttachedBody is null && c.RegisteredLayer == layer && !c.IsDestroyed &&
+        !c.Node.IsDestroyed;
 
-    public void Sort() => _entries.AsSpan(0, _count).Sort(new ByLowX());
+    private static bool Before(in Entry a, in Entry b) =>
+        a.Bounds.Min.X < b.Bounds.Min.X ||
+        (a.Bounds.Min.X == b.Bounds.Min.X && a.Collider.Registration < b.Collider.Registration);
 
     /// <summary>The first entry whose bounds could reach <paramref name="minX"/>.</summary>
     public int FirstFrom(float minX)
@@ -43,13 +67,4 @@ internal sealed class StillIndex
     public ref readonly Entry this[int index] => ref _entries[index];
 
     internal readonly record struct Entry(Bounds Bounds, Collider Collider);
-
-    private readonly struct ByLowX : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b)
-        {
-            var byX = a.Bounds.Min.X.CompareTo(b.Bounds.Min.X);
-            return byX != 0 ? byX : a.Collider.Registration.CompareTo(b.Collider.Registration);
-        }
-    }
 }
