@@ -10,9 +10,36 @@ public sealed class BoxCollider : Collider
 
     internal override ShapeKind Kind => ShapeKind.Solid;
 
-    internal override Vector3 WorldCenter => Center == Vector3.Zero ? Node.Position : Node.TransformPoint(Center);
+    private Vector3 _center, _half, _forCenter, _forSize;
+    private Quaternion _rotation;
+    private Bounds _bounds;
 
-    internal Vector3 WorldHalf => Vector3.Abs(Size * Node.LossyScale) * 0.5f;
+    internal override Vector3 WorldCenter
+    {
+        get
+        {
+            Refresh();
+            return _center;
+        }
+    }
+
+    internal Vector3 WorldHalf
+    {
+        get
+        {
+            Refresh();
+            return _half;
+        }
+    }
+
+    internal Quaternion WorldRotation
+    {
+        get
+        {
+            Refresh();
+            return _rotation;
+        }
+    }
 
     internal override float WorldRadius => WorldHalf.Length();
 
@@ -20,29 +47,48 @@ public sealed class BoxCollider : Collider
     {
         get
         {
-            // The extents of a turned box along the world axes.
-            var m = Matrix4x4.CreateFromQuaternion(Node.Rotation);
-            var h = WorldHalf;
-            var extents = new Vector3(
-                MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
-                MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
-                MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
-            return Bounds.FromCenter(WorldCenter, extents);
+            Refresh();
+            return _bounds;
         }
     }
 
+    private void Refresh()
+    {
+        if (_forSize == Size && _forCenter == Center && CacheHolds()) return;
+        _forSize = Size;
+        _forCenter = Center;
+        _center = Center == Vector3.Zero ? Node.Position : Node.TransformPoint(Center);
+        _rotation = Node.Rotation;
+        _half = Vector3.Abs(Size * Node.LossyScale) * 0.5f;
+        // The extents of a turned box along the world axes.
+        var m = Matrix4x4.CreateFromQuaternion(_rotation);
+        var h = _half;
+        var extents = new Vector3(
+            MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
+            MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
+            MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
+        _bounds = Bounds.FromCenter(_center, extents);
+        MarkCached();
+    }
+
     internal override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance,
-        out Vector3 normal) =>
-        ShapeMath.RayBox(origin, direction, maxDistance, WorldCenter, Node.Rotation, WorldHalf, out distance,
-            out normal);
+        out Vector3 normal)
+    {
+        Refresh();
+        return ShapeMath.RayBox(origin, direction, maxDistance, _center, _rotation, _half, out distance, out normal);
+    }
 
     internal override bool OverlapsSphere(Vector3 center, float radius)
     {
-        var closest = ShapeMath.ClosestOnBox(center, WorldCenter, Node.Rotation, WorldHalf);
+        Refresh();
+        var closest = ShapeMath.ClosestOnBox(center, _center, _rotation, _half);
         return Vector3.DistanceSquared(closest, center) <= radius * radius;
     }
 
     // The box grown by the radius: a little generous at edges and corners.
-    internal override bool SweepTouches(Vector3 from, Vector3 to, float radius) =>
-        ShapeMath.SegmentBox(from, to, WorldCenter, Node.Rotation, WorldHalf + new Vector3(radius));
+    internal override bool SweepTouches(Vector3 from, Vector3 to, float radius)
+    {
+        Refresh();
+        return ShapeMath.SegmentBox(from, to, _center, _rotation, _half + new Vector3(radius));
+    }
 }

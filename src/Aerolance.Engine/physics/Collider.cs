@@ -17,6 +17,24 @@ public abstract class Collider : Component
     internal Vector3 SweepStart;
     internal int IndexStamp;
 
+    private long _cachedAt;
+    private bool _cached;
+
+    /// <summary>Whether the world shape worked out last still holds: no node up the tree has moved since.</summary>
+    private protected bool CacheHolds()
+    {
+        if (!_cached) return false;
+        for (var n = Node; n is not null; n = n.Parent)
+            if (n.PoseStamp > _cachedAt) return false;
+        return true;
+    }
+
+    private protected void MarkCached()
+    {
+        _cachedAt = Node.World.PoseSerial;
+        _cached = true;
+    }
+
     internal abstract ShapeKind Kind { get; }
 
     /// <summary>The box around the shape, in world space.</summary>

@@ -1,10 +1,13 @@
+using System.Numerics;
+
 namespace Aerolance.Engine;
 
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _moves = new();
-    private readonly List<Collider>[] _movesByLayer = new List<Collider>[LAYER_COUNT];
-    private readonly bool[] _layerHasMovingTrigger = new bool[LAYER_COUNT];
+    private readonly List<int>[] _movesByLayer = new List<int>[LAYER_COUNT];
+    private Bounds[] _movePaths = new Bounds[64];
+    private uint _layersWithMoves, _layersWithMovingTriggers, _layersWithStill;
     private readonly StillIndex[] _still = new StillIndex[LAYER_COUNT];
     private readonly List<Contact> _queued = new();
     private HashSet<long> _touching = new();
@@ -15,19 +18,17 @@ public sealed partial class PhysicsWorld
     private void CollectMovers()
     {
         _moves.Clear();
-        for (var l = 0; l < LAYER_COUNT; l++)
-        {
-            _movesByLayer[l].Clear();
-            _layerHasMovingTrigger[l] = false;
-        }
+        for (var l = 0; l < LAYER_COUNT; l++) _movesByLayer[l].Clear();
+        _layersWithMoves = _layersWithMovingTriggers = 0;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             if (c.Kind != ShapeKind.Solid || c.AttachedBody is null || Gone(c)) continue;
             c.SweepStart = c.WorldCenter;
+            _movesByLayer[c.RegisteredLayer].Add(_moves.Count);
             _moves.Add(c);
-            _movesByLayer[c.RegisteredLayer].Add(c);
-            if (c.IsTrigger) _layerHasMovingTrigger[c.RegisteredLayer] = true;
+            _layersWithMoves |= 1u << c.RegisteredLayer;
+            if (c.IsTrigger) _layersWithMovingTriggers |= 1u << c.RegisteredLayer;
         }
     }
 
@@ -36,19 +37,33 @@ public sealed partial class PhysicsWorld
     {
         BuildStillIndex();
         _touching.Clear();
+        if (_movePaths.Length < _moves.Count) _movePaths = new Bounds[_moves.Count * 2];
+        for (var i = 0; i < _moves.Count; i++)
+        {
+            var c = _moves[i];
+            var reach = new Vector3(c.WorldRadius);
+            _movePaths[i] = Bounds.FromCenter(c.SweepStart, reach).Union(Bounds.FromCenter(c.WorldCenter, reach));
+        }
         for (var i = 0; i < _moves.Count; i++)
         {
             var a = _moves[i];
             if (Gone(a)) continue;
             var end = a.WorldCenter;
-            var reach = a.WorldRadius;
-            var path = Bounds.FromCenter(a.SweepStart, new Vector3(reach)).Union(Bounds.FromCenter(end, new Vector3(reach)));
+            var path = _movePaths[i];
             var meets = _meets[a.RegisteredLayer];
-            for (var layer = 0; layer < LAYER_COUNT; layer++)
+            var stillLayers = meets & _layersWithStill;
+            while (stillLayers != 0)
             {
-                if ((meets & (1u << layer)) == 0) continue;
+                var layer = BitOperations.TrailingZeroCount(stillLayers);
+                stillLayers &= stillLayers - 1;
                 TestStill(a, end, path, _still[layer]);
-                if (a.IsTrigger || _layerHasMovingTrigger[layer]) TestMoving(a, end, path, _movesByLayer[layer]);
+            }
+            var movingLayers = meets & (a.IsTrigger ? _layersWithMoves : _layersWithMovingTriggers);
+            while (movingLayers != 0)
+            {
+                var layer = BitOperations.TrailingZeroCount(movingLayers);
+                movingLayers &= movingLayers - 1;
+                TestMoving(i, end, path, _movesByLayer[layer]);
             }
             TestSurfaces(a, end, meets);
         }
@@ -58,7 +73,12 @@ public sealed partial class PhysicsWorld
     private void BuildStillIndex()
     {
         _stamp++;
-        for (var layer = 0; layer < LAYER_COUNT; layer++) _still[layer].Rebuild(_solidByLayer[layer], layer, _stamp);
+        _layersWithStill = 0;
+        for (var layer = 0; layer < LAYER_COUNT; layer++)
+        {
+            _still[layer].Rebuild(_solidByLayer[layer], layer, _stamp);
+            if (_still[layer].Count > 0) _layersWithStill |= 1u << layer;
+        }
     }
 
     private void TestStill(Collider a, Vector3 end, in Bounds path, StillIndex index)
@@ -73,14 +93,16 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void TestMoving(Collider a, Vector3 end, in Bounds path, List<Collider> others)
+    private void TestMoving(int self, Vector3 end, in Bounds path, List<int> others)
     {
+        var a = _moves[self];
         for (var j = 0; j < others.Count; j++)
         {
-            var b = others[j];
             // Each pair of moving colliders once; a body's own colliders never meet.
-            if (b.Registration <= a.Registration || b.AttachedBody == a.AttachedBody || Gone(b)) continue;
-            if (!a.IsTrigger && !b.IsTrigger) continue;
+            var index = others[j];
+            if (index <= self || !_movePaths[index].Intersects(path)) continue;
+            var b = _moves[index];
+            if (b.AttachedBody == a.AttachedBody || (!a.IsTrigger && !b.IsTrigger) || Gone(b)) continue;
             TestPair(a, end, b, moving: true);
         }
     }

@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < LAYER_COUNT; i++)
         {
             _solidByLayer[i] = new List<Collider>();
-            _movesByLayer[i] = new List<Collider>();
+            _movesByLayer[i] = new List<int>();
             _still[i] = new StillIndex();
             _meets[i] = uint.MaxValue;
         }

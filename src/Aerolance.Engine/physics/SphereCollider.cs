@@ -10,32 +10,65 @@ public sealed class SphereCollider : Collider
 
     internal override ShapeKind Kind => ShapeKind.Solid;
 
-    internal override Vector3 WorldCenter => Center == Vector3.Zero ? Node.Position : Node.TransformPoint(Center);
+    private Vector3 _center, _forCenter;
+    private float _radius, _forRadius;
+
+    internal override Vector3 WorldCenter
+    {
+        get
+        {
+            Refresh();
+            return _center;
+        }
+    }
 
     internal override float WorldRadius
     {
         get
         {
-            var s = Vector3.Abs(Node.LossyScale);
-            return Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+            Refresh();
+            return _radius;
         }
     }
 
-    public override Bounds Bounds => Bounds.FromCenter(WorldCenter, new Vector3(WorldRadius));
+    private void Refresh()
+    {
+        if (_forRadius == Radius && _forCenter == Center && CacheHolds()) return;
+        _forRadius = Radius;
+        _forCenter = Center;
+        _center = Center == Vector3.Zero ? Node.Position : Node.TransformPoint(Center);
+        var s = Vector3.Abs(Node.LossyScale);
+        _radius = Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        MarkCached();
+    }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            Refresh();
+            return Bounds.FromCenter(_center, new Vector3(_radius));
+        }
+    }
 
     internal override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance,
-        out Vector3 normal) =>
-        ShapeMath.RaySphere(origin, direction, maxDistance, WorldCenter, WorldRadius, out distance, out normal);
+        out Vector3 normal)
+    {
+        Refresh();
+        return ShapeMath.RaySphere(origin, direction, maxDistance, _center, _radius, out distance, out normal);
+    }
 
     internal override bool OverlapsSphere(Vector3 center, float radius)
     {
-        var reach = WorldRadius + radius;
-        return Vector3.DistanceSquared(WorldCenter, center) <= reach * reach;
+        Refresh();
+        var reach = _radius + radius;
+        return Vector3.DistanceSquared(_center, center) <= reach * reach;
     }
 
     internal override bool SweepTouches(Vector3 from, Vector3 to, float radius)
     {
-        var reach = WorldRadius + radius;
-        return ShapeMath.SegmentPointDistanceSquared(from, to, WorldCenter) <= reach * reach;
+        Refresh();
+        var reach = _radius + radius;
+        return ShapeMath.SegmentPointDistanceSquared(from, to, _center) <= reach * reach;
     }
 }

@@ -13,6 +13,9 @@ public sealed class World
     private string? _pendingScene;
     private bool _dropNextFrameTime;
 
+    /// <summary>Counts changes of node poses; see <see cref="Node.PoseStamp"/>.</summary>
+    internal long PoseSerial;
+
     public World(int seed = 1, IKeyValueStore? store = null)
     {
         _current = this;
