@@ -141,6 +141,32 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_collider_is_found_where_its_node_its_parents_and_its_fields_put_it_now()
+    {
+        var world = new World();
+        var carrier = world.CreateNode("carrier");
+        var ring = world.CreateNode("ring", carrier);
+        var sphere = ring.Add(new SphereCollider { Radius = 5 });
+        var box = world.CreateNode("crate").Add(new BoxCollider { Size = new Vector3(2) });
+        box.Node.Position = new Vector3(0, 0, -500);
+        bool Hits(Vector3 from) => world.Physics.Raycast(from, Vector3.UnitZ, 50, LayerMask.All, out _);
+        Assert.True(Hits(new Vector3(0, 0, -20)));
+        carrier.Position = new Vector3(100, 0, 0);
+        Assert.False(Hits(new Vector3(0, 0, -20)));
+        Assert.True(Hits(new Vector3(100, 0, -20)));
+        ring.LocalPosition = new Vector3(0, 30, 0);
+        Assert.True(Hits(new Vector3(100, 30, -20)));
+        Assert.False(Hits(new Vector3(100, 8, -20)));
+        sphere.Radius = 40;
+        Assert.True(Hits(new Vector3(100, 8, -60)));
+        carrier.LocalScale = new Vector3(0.1f);
+        Assert.False(Hits(new Vector3(100, 8, -60)));
+        Assert.True(box.Bounds.Contains(new Vector3(0, 0, -500)));
+        box.Size = new Vector3(100);
+        Assert.True(box.Bounds.Contains(new Vector3(49, 0, -500)));
+    }
+
+    [Fact]
     public void Steps_and_queries_allocate_nothing_once_warm()
     {
         var world = new World(seed: 3);
