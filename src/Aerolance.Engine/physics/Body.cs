@@ -69,6 +69,13 @@ public sealed class Body : Component
         _acceleration = _angularAcceleration = Vector3.Zero;
     }
 
+    // A copy of a live body starts unregistered and without the pushes given to the original.
+    protected override void OnCopied()
+    {
+        Index = -1;
+        _acceleration = _angularAcceleration = Vector3.Zero;
+    }
+
     protected internal override void OnEnabled() => World.Physics.AddBody(this);
     protected internal override void OnDisabled() => World.Physics.RemoveBody(this);
 }

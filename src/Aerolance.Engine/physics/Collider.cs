@@ -57,6 +57,15 @@ public abstract class Collider : Component
 
     public bool IsRegistered => Registration != 0;
 
+    // A copy of a live collider starts unregistered and works out its shape afresh.
+    protected override void OnCopied()
+    {
+        Registration = 0;
+        AttachedBody = null;
+        IndexStamp = 0;
+        _cached = false;
+    }
+
     protected internal sealed override void OnEnabled() => World.Physics.AddCollider(this);
     protected internal sealed override void OnDisabled() => World.Physics.RemoveCollider(this);
 }

@@ -167,6 +167,25 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_copy_of_a_live_node_has_its_own_body_and_collider()
+    {
+        var world = new World();
+        var original = world.Ball(Vector3.Zero, 5, body: true, name: "original");
+        original.GetRequired<Body>().AddForce(new Vector3(0, 0, 1000));
+        world.Step();
+        var copy = world.Instantiate(original, new Vector3(100, 0, 0), Quaternion.Identity);
+        copy.Name = "copy";
+        Assert.True(world.Physics.Raycast(new Vector3(100, 0, -50), Vector3.UnitZ, 100, LayerMask.All, out var hit));
+        Assert.Equal("copy", hit.Collider.Node.Name);
+        var velocity = copy.GetRequired<Body>().Velocity;
+        copy.GetRequired<Body>().Velocity = Vector3.Zero;
+        world.Step();
+        Assert.Equal(new Vector3(100, 0, 0), copy.Position);
+        Assert.Equal(20f, velocity.Z, 3);
+        Assert.Equal(4, world.Physics.ColliderCount + world.Physics.BodyCount);
+    }
+
+    [Fact]
     public void Steps_and_queries_allocate_nothing_once_warm()
     {
         var world = new World(seed: 3);
