@@ -22,7 +22,7 @@ public sealed class Body : Component
 
     public float AngularDrag;
 
-    /// <summary>Moved only by code: pushes and velocity leave it where it is, and rays and triggers still find it.</summary>
+    /// <summary>Moved only by code: pushes and velocity leave it be, and rays and triggers still find it.</summary>
     public bool IsKinematic;
 
     internal int Index = -1;

@@ -52,7 +52,7 @@ public abstract class Collider : Component
 
     internal abstract bool OverlapsSphere(Vector3 center, float radius);
 
-    /// <summary>Whether a sphere moving in a straight line from one point to another touches the shape on the way.</summary>
+    /// <summary>Whether a sphere moving straight from one point to another touches the shape on the way.</summary>
     internal abstract bool SweepTouches(Vector3 from, Vector3 to, float radius);
 
     public bool IsRegistered => Registration != 0;

@@ -1,6 +1,6 @@
 namespace Aerolance.Engine;
 
-/// <summary>A queued trigger contact; the registration numbers tell whether either collider was switched off since.</summary>
+/// <summary>A queued trigger contact; its registration numbers tell whether either collider was switched off.</summary>
 internal readonly record struct Contact(Collider A, int RegistrationA, Collider B, int RegistrationB)
 {
     public bool StillValid =>

@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Pairs that touch along this step's paths; those that did not touch in the last step are queued.</summary>
+    /// <summary>Pairs that touch along this step's paths; those that did not in the last step are queued.</summary>
     private void FindContacts()
     {
         BuildStillIndex();

@@ -25,7 +25,10 @@ public sealed partial class PhysicsWorld
             var node = body.Node;
             var turn = w.Length() * dt;
             if (turn > 0)
-                node.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(w / (turn / dt), turn) * node.Rotation);
+            {
+                var delta = Quaternion.CreateFromAxisAngle(w / (turn / dt), turn);
+                node.Rotation = Quaternion.Normalize(delta * node.Rotation);
+            }
 
             var sphere = TerrainSphere(body);
             if (sphere is not null) MoveAgainstTerrain(body, sphere, v * dt);
@@ -54,7 +57,8 @@ public sealed partial class PhysicsWorld
         var center = sphere.WorldCenter;
         var offset = center - node.Position;
         var length = move.Length();
-        var path = Bounds.FromCenter(center, new Vector3(radius)).Union(Bounds.FromCenter(center + move, new Vector3(radius)));
+        var reach = new Vector3(radius);
+        var path = Bounds.FromCenter(center, reach).Union(Bounds.FromCenter(center + move, reach));
 
         if (_sides.Length < _terrain.Count) _sides = new int[_terrain.Count * 2];
         var near = false;

@@ -23,9 +23,11 @@ public sealed partial class PhysicsWorld
                 Consider(list[i], origin, dir, ref best, ref bestDistance, ref bestNormal);
         }
         for (var i = 0; i < _water.Count; i++)
-            if (mask.Contains(_water[i].RegisteredLayer)) Consider(_water[i], origin, dir, ref best, ref bestDistance, ref bestNormal);
+            if (mask.Contains(_water[i].RegisteredLayer))
+                Consider(_water[i], origin, dir, ref best, ref bestDistance, ref bestNormal);
         for (var i = 0; i < _terrain.Count; i++)
-            if (mask.Contains(_terrain[i].RegisteredLayer)) Consider(_terrain[i], origin, dir, ref best, ref bestDistance, ref bestNormal);
+            if (mask.Contains(_terrain[i].RegisteredLayer))
+                Consider(_terrain[i], origin, dir, ref best, ref bestDistance, ref bestNormal);
         if (best is null) return false;
         hit = new RayHit(best, origin + dir * bestDistance, bestNormal, bestDistance);
         return true;
@@ -35,8 +37,8 @@ public sealed partial class PhysicsWorld
         ref Vector3 bestNormal)
     {
         if (Gone(c) || !c.Raycast(origin, dir, bestDistance, out var distance, out var normal)) return;
-        if (best is not null && (distance > bestDistance || (distance == bestDistance && c.Registration > best.Registration)))
-            return;
+        var later = distance == bestDistance && c.Registration > best?.Registration;
+        if (best is not null && (distance > bestDistance || later)) return;
         best = c;
         bestDistance = distance;
         bestNormal = normal;

@@ -55,5 +55,6 @@ public sealed class WaterSheet : Collider
     }
 
     private bool WithinSheet(Vector3 point, Vector3 center, float margin) =>
-        MathF.Abs(point.X - center.X) <= Size.X * 0.5f + margin && MathF.Abs(point.Z - center.Z) <= Size.Y * 0.5f + margin;
+        MathF.Abs(point.X - center.X) <= Size.X * 0.5f + margin &&
+        MathF.Abs(point.Z - center.Z) <= Size.Y * 0.5f + margin;
 }

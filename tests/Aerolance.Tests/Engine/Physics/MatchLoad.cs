@@ -37,7 +37,10 @@ internal sealed class MatchLoad
             World.Ball(new Vector3(r.Range(-4000f, 4000f), r.Range(-300f, 800f), r.Range(-4000f, 4000f)), 20, PICKUPS,
                 trigger: true, name: "pickup").Add(new Counter { Load = this });
         for (var i = 0; i < 20; i++)
-            Turrets.Add(World.Ball(new Vector3(r.Range(-3000f, 3000f), 80, r.Range(-3000f, 3000f)), 45, TURRETS, name: "turret"));
+        {
+            var site = new Vector3(r.Range(-3000f, 3000f), 80, r.Range(-3000f, 3000f));
+            Turrets.Add(World.Ball(site, 45, TURRETS, name: "turret"));
+        }
         for (var i = 0; i < 12; i++)
         {
             var plane = World.Ball(new Vector3(r.Range(-2000f, 2000f), r.Range(100f, 800f), r.Range(-2000f, 2000f)), 30,
@@ -66,7 +69,8 @@ internal sealed class MatchLoad
         var r = World.Random;
         var plane = Planes[r.Range(0, Planes.Count)].Node;
         shot.Node.Position = plane.Position + plane.Forward * 40;
-        shot.Velocity = Vector3.Normalize(plane.Forward + new Vector3(r.Range(-0.2f, 0.2f), r.Range(-0.2f, 0.2f), 0)) * 2000;
+        var spread = new Vector3(r.Range(-0.2f, 0.2f), r.Range(-0.2f, 0.2f), 0);
+        shot.Velocity = Vector3.Normalize(plane.Forward + spread) * 2000;
     }
 
     /// <summary>What the game asks of physics in one step, then the step itself.</summary>

@@ -76,7 +76,8 @@ public class QueryTests
         var world = new World();
         world.Water(0, layer: WATER);
         var direction = Vector3.Normalize(new Vector3(0, directionY, 1));
-        Assert.True(world.Physics.Raycast(new Vector3(0, startHeight, 0), direction, 500, LayerMask.Of(WATER), out var hit));
+        var start = new Vector3(0, startHeight, 0);
+        Assert.True(world.Physics.Raycast(start, direction, 500, LayerMask.Of(WATER), out var hit));
         Assert.Equal(0f, hit.Point.Y, 3);
         Assert.Equal(100f, hit.Point.Z, 3);
         Assert.Equal(normalY, hit.Normal.Y);
@@ -190,7 +191,8 @@ public class QueryTests
     {
         var world = new World(seed: 3);
         world.Water(0, layer: WATER);
-        world.Terrain(new Vector3(-2000, -100, -2000), 41, 100, (x, z) => 60 * MathF.Sin(x * 0.01f) * MathF.Cos(z * 0.01f), GROUND);
+        world.Terrain(new Vector3(-2000, -100, -2000), 41, 100,
+            (x, z) => 60 * MathF.Sin(x * 0.01f) * MathF.Cos(z * 0.01f), GROUND);
         for (var i = 0; i < 50; i++)
             world.Ball(new Vector3(world.Random.Range(-1500f, 1500f), 100, world.Random.Range(-1500f, 1500f)), 10,
                 layer: PICKUPS, trigger: true);

@@ -122,7 +122,8 @@ public class TerrainTests
         var world = new World();
         // Flat at 0 with one wall of height 100 along x = 1000.
         world.Terrain(new Vector3(0, 0, 0), 101, 20, (x, _) => x is >= 1000 and <= 1020 ? 100 : 0);
-        Assert.True(world.Physics.Raycast(new Vector3(10, 50, 500), new Vector3(1, 0, 0.01f), 5000, LayerMask.All, out var hit));
+        var along = new Vector3(1, 0, 0.01f);
+        Assert.True(world.Physics.Raycast(new Vector3(10, 50, 500), along, 5000, LayerMask.All, out var hit));
         Assert.InRange(hit.Point.X, 980, 1000);
         Assert.False(world.Physics.Raycast(new Vector3(10, 150, 500), Vector3.UnitX, 5000, LayerMask.All, out _));
         Assert.False(world.Physics.Raycast(new Vector3(-100, -10, 500), Vector3.UnitX, 5000, LayerMask.All, out _));

@@ -97,8 +97,11 @@ public class TriggerTests
         Assert.False(world.Physics.LayersMeet(5, 3));
         var log = world.Ball(Vector3.Zero, 10, layer: 5, trigger: true).Add<ContactLog>();
         var ok = world.Ball(new Vector3(50, 0, 0), 10, layer: 4, trigger: true).Add<ContactLog>();
-        world.Ball(new Vector3(0, 0, -50), 1, layer: 3, body: true).GetRequired<Body>().Velocity = new Vector3(0, 0, 1000);
-        world.Ball(new Vector3(50, 0, -50), 1, layer: 3, body: true).GetRequired<Body>().Velocity = new Vector3(0, 0, 1000);
+        foreach (var x in new[] { 0f, 50f })
+        {
+            var shot = world.Ball(new Vector3(x, 0, -50), 1, layer: 3, body: true);
+            shot.GetRequired<Body>().Velocity = new Vector3(0, 0, 1000);
+        }
         world.Step(10);
         Assert.Equal(0, log.Contacts);
         Assert.Equal(1, ok.Contacts);
