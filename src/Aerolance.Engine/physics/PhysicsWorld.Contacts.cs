@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Aerolance.Engine;
 
 public sealed partial class PhysicsWorld
@@ -7,7 +5,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _moves = new();
     private readonly List<int>[] _movesByLayer = new List<int>[LAYER_COUNT];
     private Bounds[] _movePaths = new Bounds[64];
-    private uint _layersWithMoves, _layersWithMovingTriggers, _layersWithStill;
+    private uint _layersWithMoves, _layersWithMovingTriggers, _layersWithStill, _layersWithStillTriggers;
     private readonly StillIndex[] _still = new StillIndex[LAYER_COUNT];
     private readonly List<Contact> _queued = new();
     private HashSet<long> _touching = new();
@@ -51,7 +49,7 @@ public sealed partial class PhysicsWorld
             var end = a.WorldCenter;
             var path = _movePaths[i];
             var meets = _meets[a.RegisteredLayer];
-            var stillLayers = meets & _layersWithStill;
+            var stillLayers = meets & (a.IsTrigger ? _layersWithStill : _layersWithStillTriggers);
             while (stillLayers != 0)
             {
                 var layer = BitOperations.TrailingZeroCount(stillLayers);
@@ -73,11 +71,13 @@ public sealed partial class PhysicsWorld
     private void BuildStillIndex()
     {
         _stamp++;
-        _layersWithStill = 0;
+        _layersWithStill = _layersWithStillTriggers = 0;
         for (var layer = 0; layer < LAYER_COUNT; layer++)
         {
-            _still[layer].Rebuild(_solidByLayer[layer], layer, _stamp);
-            if (_still[layer].Count > 0) _layersWithStill |= 1u << layer;
+            var index = _still[layer];
+            index.Rebuild(_solidByLayer[layer], layer, _stamp);
+            if (index.Count > 0) _layersWithStill |= 1u << layer;
+            if (index.HasTriggers) _layersWithStillTriggers |= 1u << layer;
         }
     }
 

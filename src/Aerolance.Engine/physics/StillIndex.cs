@@ -11,6 +11,7 @@ internal sealed class StillIndex
     private float _widest;
 
     public int Count => _count;
+    public bool HasTriggers { get; private set; }
 
     /// <summary>Takes fresh bounds for the colliders of <paramref name="layer"/> that have no body.</summary>
     public void Rebuild(List<Collider> layerColliders, int layer, int stamp)
@@ -34,8 +35,10 @@ internal sealed class StillIndex
             _entries[_count++] = new Entry(c.Bounds, c);
         }
         _widest = 0;
+        HasTriggers = false;
         for (var i = 0; i < _count; i++)
         {
+            HasTriggers |= _entries[i].Collider.IsTrigger;
             _widest = MathF.Max(_widest, _entries[i].Bounds.Max.X - _entries[i].Bounds.Min.X);
             for (var j = i; j > 0 && Before(_entries[j], _entries[j - 1]); j--)
                 (_entries[j], _entries[j - 1]) = (_entries[j - 1], _entries[j]);
