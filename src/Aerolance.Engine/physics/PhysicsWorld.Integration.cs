@@ -4,6 +4,7 @@ public sealed partial class PhysicsWorld
 {
     private const int PUSH_OUT_PASSES = 4;
     private const int NOT_NEAR = 2;
+    private const int MAX_SUBSTEPS = 1024;
 
     private int[] _sides = new int[4];
 
@@ -76,7 +77,10 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        var steps = radius > 0 ? Math.Max(1, (int)MathF.Ceiling(length / (radius * 0.5f))) : 1;
+        // Beyond the cap (a runaway speed) the side check alone keeps the body on its side.
+        var steps = radius > 0 && float.IsFinite(length)
+            ? Math.Clamp((int)MathF.Ceiling(length / (radius * 0.5f)), 1, MAX_SUBSTEPS)
+            : 1;
         var stepMove = move / steps;
         var v = body.Velocity;
         for (var s = 0; s < steps; s++)
@@ -104,6 +108,9 @@ public sealed partial class PhysicsWorld
                     v -= MathF.Min(Vector3.Dot(v, n), 0) * n;
                     stepMove -= MathF.Min(Vector3.Dot(stepMove, n), 0) * n;
                 }
+                // A push out of one slope of a narrow fold may cross the other: stay on the side it came from.
+                if (side != 0 && field.TryGetHeight(center, out h) && (center.Y >= h ? 1 : -1) != side)
+                    center.Y = h + side * radius;
             }
         }
         body.Velocity = v;

@@ -19,11 +19,16 @@ public class TerrainTests
         }
     }
 
-    [Fact]
-    public void None_of_300_dives_at_2500_units_a_second_goes_through_bumpy_ground()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void None_of_300_dives_at_2500_units_a_second_goes_through_bumpy_ground(bool spiky)
     {
         var world = new World(seed: 2024);
-        var ground = world.Terrain(new Vector3(-3000, 0, -3000), 121, 50, Bumps);
+        // Spikes: a random height up to 120 at every sample 40 apart, so folds are narrower than a plane.
+        var ground = spiky
+            ? world.Terrain(new Vector3(-3000, 0, -3000), 151, 40, (_, _) => world.Random.Range(0f, 120f))
+            : world.Terrain(new Vector3(-3000, 0, -3000), 121, 50, Bumps);
         var dives = new List<Node>();
         for (var i = 0; i < 300; i++)
         {
