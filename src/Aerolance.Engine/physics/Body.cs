@@ -15,15 +15,15 @@ public sealed class Body : Component
     /// <summary>World axes, radians per second.</summary>
     public Vector3 AngularVelocity;
 
-    public float Mass = 1;
+    [Content] public float Mass = 1;
 
     /// <summary>Share of the velocity lost per second, applied as v / (1 + drag × dt).</summary>
-    public float Drag;
+    [Content] public float Drag;
 
-    public float AngularDrag;
+    [Content] public float AngularDrag;
 
     /// <summary>Moved only by code: pushes and velocity leave it be, and rays and triggers still find it.</summary>
-    public bool IsKinematic;
+    [Content] public bool IsKinematic;
 
     internal int Index = -1;
 

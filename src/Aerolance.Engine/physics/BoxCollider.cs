@@ -3,10 +3,10 @@ namespace Aerolance.Engine;
 /// <summary>A box in its node's axes, scaled with the node.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size = Vector3.One;
+    [Content] public Vector3 Size = Vector3.One;
 
     /// <summary>In the node's own axes.</summary>
-    public Vector3 Center;
+    [Content] public Vector3 Center;
 
     internal override ShapeKind Kind => ShapeKind.Solid;
 

@@ -7,7 +7,7 @@ namespace Aerolance.Engine;
 public abstract class Collider : Component
 {
     /// <summary>A trigger reports contacts and stops nothing.</summary>
-    public bool IsTrigger;
+    [Content] public bool IsTrigger;
 
     /// <summary>Non-zero while registered; a new number at each enabling, so old contacts stay old.</summary>
     internal int Registration;

@@ -3,10 +3,10 @@ namespace Aerolance.Engine;
 /// <summary>A ball around a point of its node, scaled by the node's largest scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius = 0.5f;
+    [Content] public float Radius = 0.5f;
 
     /// <summary>In the node's own axes.</summary>
-    public Vector3 Center;
+    [Content] public Vector3 Center;
 
     internal override ShapeKind Kind => ShapeKind.Solid;
 

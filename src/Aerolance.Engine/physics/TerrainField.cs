@@ -8,15 +8,15 @@ namespace Aerolance.Engine;
 public sealed class TerrainField : Collider
 {
     /// <summary>Heights above the node, <see cref="Columns"/> to a row; index z × Columns + x.</summary>
-    public float[] Heights = [];
+    [Content] public float[] Heights = [];
 
     /// <summary>Samples along x.</summary>
-    public int Columns;
+    [Content] public int Columns;
 
     /// <summary>Samples along z.</summary>
-    public int Rows;
+    [Content] public int Rows;
 
-    public float CellSize = 1;
+    [Content] public float CellSize = 1;
 
     private float[]? _measured;
     private float _low, _high;

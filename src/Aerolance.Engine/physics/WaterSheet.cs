@@ -7,7 +7,7 @@ namespace Aerolance.Engine;
 public sealed class WaterSheet : Collider
 {
     /// <summary>Width along x and depth along z, centred on the node.</summary>
-    public Vector2 Size = new(100000, 100000);
+    [Content] public Vector2 Size = new(100000, 100000);
 
     internal override ShapeKind Kind => ShapeKind.Water;
 
