@@ -15,7 +15,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     [Content] private Color _pressedColor = new(0.78f, 0.78f, 0.78f);
     [Content] private Color _disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
 
-    private int _presses;
+    // Fingers and keys holding the button; a click needs a press that nothing interrupted.
+    private readonly List<int> _holders = new();
+    private int? _released;
 
     /// <summary>Raised on a click; designer-bound calls first.</summary>
     public UiEvent Clicked = new();
@@ -27,13 +29,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         {
             if (_interactable == value) return;
             _interactable = value;
-            if (!value) _presses = 0;
+            if (!value) _holders.Clear();
             UpdateLook();
         }
     }
 
     /// <summary>Held down by a finger or key now.</summary>
-    public bool IsPressed => _presses > 0;
+    public bool IsPressed => _holders.Count > 0;
 
     public Graphic? TargetGraphic { get => _targetGraphic ?? Get<Graphic>(); set { _targetGraphic = value; UpdateLook(); } }
 
@@ -43,21 +45,22 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (!_interactable) return;
-        _presses++;
+        if (!_interactable || _holders.Contains(e.PointerId)) return;
+        _holders.Add(e.PointerId);
         UpdateLook();
     }
 
     public void OnPointerUp(PointerEventData e)
     {
-        if (_presses == 0) return;
-        _presses--;
+        _released = _holders.Remove(e.PointerId) ? e.PointerId : null;
         UpdateLook();
     }
 
     public void OnPointerClick(PointerEventData e)
     {
-        if (!IsActiveAndEnabled || !_interactable) return;
+        var pressedHere = _released == e.PointerId;
+        _released = null;
+        if (!pressedHere || !IsActiveAndEnabled || !_interactable) return;
         Clicked.Invoke();
     }
 
@@ -72,15 +75,14 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void OnDisabled()
     {
-        _presses = 0;
+        _holders.Clear();
+        _released = null;
         UpdateLook();
     }
-
-    protected override void OnCopied() => _presses = 0;
 
     private void UpdateLook()
     {
         if (Node is null || TargetGraphic is not { } graphic) return;
-        graphic.Tint = !_interactable ? _disabledColor : _presses > 0 ? _pressedColor : _normalColor;
+        graphic.Tint = !_interactable ? _disabledColor : IsPressed ? _pressedColor : _normalColor;
     }
 }

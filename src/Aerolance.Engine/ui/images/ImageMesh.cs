@@ -53,6 +53,7 @@ internal static class ImageMesh
         }
     }
 
+    /// <summary>A fan whose angle grows with the amount as if the rectangle were square, then stretched over it.</summary>
     private static void Radial(List<UiVertex> into, UiRect r, int origin, float amount, bool clockwise)
     {
         var centre = r.Center;
@@ -61,33 +62,30 @@ internal static class ImageMesh
         var startAngle = (origin & 3) switch { 0 => -MathF.PI / 2, 1 => 0f, 2 => MathF.PI / 2, _ => MathF.PI };
         var sign = clockwise ? -1f : 1f;
         var sweep = MathF.Min(amount, 1) * MathF.Tau;
-        // The fan runs along the rectangle's edge: the corners it passes are its only bends.
+        // The fan runs along the edge: the corners it passes are its only bends.
         var angles = new List<float> { 0, sweep };
-        foreach (var corner in new[] { new Vector2(1, 1), new Vector2(-1, 1), new Vector2(-1, -1), new Vector2(1, -1) })
+        for (var corner = 1; corner < 8; corner += 2)
         {
-            var a = MathF.Atan2(corner.Y * half.Y, corner.X * half.X);
-            var s = Wrap((a - startAngle) * sign);
+            var s = Wrap((corner * MathF.PI / 4 - startAngle) * sign);
             if (s > 0 && s < sweep) angles.Add(s);
         }
         angles.Sort();
         var centreVertex = new UiVertex(centre, Uv(centre, r));
         for (var i = 0; i + 1 < angles.Count; i++)
         {
-            var p0 = Edge(centre, half, startAngle + sign * angles[i]);
-            var p1 = Edge(centre, half, startAngle + sign * angles[i + 1]);
+            var p0 = centre + half * Edge(startAngle + sign * angles[i]);
+            var p1 = centre + half * Edge(startAngle + sign * angles[i + 1]);
             into.Add(centreVertex);
             into.Add(new UiVertex(p0, Uv(p0, r)));
             into.Add(new UiVertex(p1, Uv(p1, r)));
         }
     }
 
-    /// <summary>Where a ray from the centre at <paramref name="angle"/> leaves the rectangle.</summary>
-    private static Vector2 Edge(Vector2 centre, Vector2 half, float angle)
+    /// <summary>Where a ray from the centre at <paramref name="angle"/> leaves the square from -1 to 1.</summary>
+    private static Vector2 Edge(float angle)
     {
         var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        var tx = MathF.Abs(d.X) < 1e-6f ? float.PositiveInfinity : half.X / MathF.Abs(d.X);
-        var ty = MathF.Abs(d.Y) < 1e-6f ? float.PositiveInfinity : half.Y / MathF.Abs(d.Y);
-        return centre + d * MathF.Min(tx, ty);
+        return d / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
     }
 
     private static float Wrap(float angle)
