@@ -63,17 +63,27 @@ public static class UiRenderer
         image.BuildMesh(Mesh);
         if (Mesh.Count == 0) return;
         var texture = image.Sprite is { } sprite ? TextureOf(sprite) : White();
-        Rlgl.CheckRenderBatchLimit(Mesh.Count);
+        // Triangles go as quads with a doubled corner, as the library's own shapes do: quads share one batch with
+        // the text, where a change of drawing mode lost vertices.
+        Rlgl.CheckRenderBatchLimit(Mesh.Count / 3 * 4);
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        foreach (var v in Mesh)
+        Rlgl.Begin((int)DrawMode.Quads);
+        for (var i = 0; i + 2 < Mesh.Count; i += 3)
         {
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-            Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
+            Vertex(Mesh[i], color, height);
+            Vertex(Mesh[i + 1], color, height);
+            Vertex(Mesh[i + 2], color, height);
+            Vertex(Mesh[i + 2], color, height);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(UiVertex v, RayColor color, int height)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
     }
 
     private static void DrawLabel(Label label, int height)
