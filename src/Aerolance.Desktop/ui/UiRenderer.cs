@@ -1,7 +1,7 @@
 using Raylib_cs;
 using EngineColor = Aerolance.Engine.Color;
-using RayColor = Raylib_cs.Color;
 using Image = Aerolance.Engine.Image;
+using RayColor = Raylib_cs.Color;
 
 namespace Aerolance.Desktop;
 
@@ -92,7 +92,8 @@ public static class UiRenderer
         var layout = label.Layout();
         var size = layout.Metrics.PixelSize;
         var font = FontOf(label.Weight, size);
-        var m = label.RectTransform?.ToScreen ?? Matrix4x4.CreateTranslation(label.World.Screen.Width * 0.5f, height * 0.5f, 0);
+        var m = label.RectTransform?.ToScreen ?? Matrix4x4.CreateTranslation(label.World.Screen.Width * 0.5f,
+            height * 0.5f, 0);
         // The node's own scale and turn, beyond the canvas's scale.
         var axis = new Vector2(m.M11, m.M12);
         var scale = axis.Length() / label.CanvasScale;
@@ -108,7 +109,8 @@ public static class UiRenderer
             var at = new Vector2(p.X, height - p.Y);
             if (upright)
             {
-                Raylib.DrawTextCodepoint(font, glyph.Codepoint, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), size, color);
+                Raylib.DrawTextCodepoint(font, glyph.Codepoint, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)),
+                    size, color);
                 continue;
             }
             Rlgl.PushMatrix();
@@ -132,7 +134,8 @@ public static class UiRenderer
     private static Texture2D TextureOf(Sprite sprite)
     {
         if (Textures.TryGetValue(sprite, out var texture)) return texture;
-        texture = sprite.File is { } file ? Raylib.LoadTexture(file) : FromPixels(sprite.Pixels!, sprite.Width, sprite.Height);
+        texture = sprite.File is { } file ? Raylib.LoadTexture(file) : FromPixels(sprite.Pixels!, sprite.Width,
+            sprite.Height);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Textures[sprite] = texture;
         return texture;

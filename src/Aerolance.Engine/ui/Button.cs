@@ -37,7 +37,15 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Held down by a finger or key now.</summary>
     public bool IsPressed => _holders.Count > 0;
 
-    public Graphic? TargetGraphic { get => _targetGraphic ?? Get<Graphic>(); set { _targetGraphic = value; UpdateLook(); } }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic ?? Get<Graphic>();
+        set
+        {
+            _targetGraphic = value;
+            UpdateLook();
+        }
+    }
 
     public Color NormalColor { get => _normalColor; set { _normalColor = value; UpdateLook(); } }
     public Color PressedColor { get => _pressedColor; set { _pressedColor = value; UpdateLook(); } }

@@ -13,12 +13,31 @@ public sealed class Canvas : Component
     /// <summary>Canvases draw in rising order; equal orders in the order they came.</summary>
     [Content] private int _sortOrder;
 
-    public CanvasScaleMode ScaleMode { get => _scaleMode; set { _scaleMode = value; UiSystem.Of(World).Relayout(this); } }
-    public float ReferenceHeight { get => _referenceHeight; set { _referenceHeight = value; UiSystem.Of(World).Relayout(this); } }
+    public CanvasScaleMode ScaleMode
+    {
+        get => _scaleMode;
+        set
+        {
+            _scaleMode = value;
+            if (Node is not null) UiSystem.Of(World).Relayout(this);
+        }
+    }
+
+    public float ReferenceHeight
+    {
+        get => _referenceHeight;
+        set
+        {
+            _referenceHeight = value;
+            if (Node is not null) UiSystem.Of(World).Relayout(this);
+        }
+    }
+
     public int SortOrder { get => _sortOrder; set => _sortOrder = value; }
 
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float Scale => _scaleMode == CanvasScaleMode.ScaleWithScreenHeight ? World.Screen.Height / _referenceHeight : 1;
+    public float Scale =>
+        _scaleMode == CanvasScaleMode.ScaleWithScreenHeight ? World.Screen.Height / _referenceHeight : 1;
 
     /// <summary>The canvas's size in its own units.</summary>
     public Vector2 Size => World.Screen.Size / Scale;
@@ -29,7 +48,8 @@ public sealed class Canvas : Component
         get
         {
             var s = Scale;
-            return Matrix4x4.CreateScale(s, s, 1) * Matrix4x4.CreateTranslation(World.Screen.Width * 0.5f, World.Screen.Height * 0.5f, 0);
+            return Matrix4x4.CreateScale(s, s, 1) * Matrix4x4.CreateTranslation(World.Screen.Width * 0.5f,
+                World.Screen.Height * 0.5f, 0);
         }
     }
 

@@ -13,7 +13,9 @@ public abstract class Graphic : Component
 
     public bool RaycastTarget { get => _raycastTarget; set => _raycastTarget = value; }
 
-    /// <summary>A factor on <see cref="Color"/> that a button sets for its looks, so that game code keeps the colour.</summary>
+    /// <summary>
+    /// A factor on <see cref="Color"/> that a button sets for its looks, so that game code keeps the colour.
+    /// </summary>
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>The colour it is drawn in.</summary>

@@ -39,7 +39,9 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>Where the pivot sits in the parent's space (the parent's pivot is the origin); z is the node's.</summary>
+    /// <summary>
+    /// Where the pivot sits in the parent's space (the parent's pivot is the origin); z is the node's.
+    /// </summary>
     public Vector3 LocalPosition
     {
         get
@@ -93,7 +95,9 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>Whether a screen point falls on the rectangle, rotated and scaled as it is drawn; edges included.</summary>
+    /// <summary>
+    /// Whether a screen point falls on the rectangle, rotated and scaled as it is drawn; edges included.
+    /// </summary>
     public bool ContainsScreenPoint(Vector2 screen)
     {
         if (!Matrix4x4.Invert(ToScreen, out var inverse)) return false;

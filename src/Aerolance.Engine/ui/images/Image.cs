@@ -1,6 +1,8 @@
 namespace Aerolance.Engine;
 
-/// <summary>A sprite drawn over the node's rectangle in the graphic's colour; without a sprite, a plain block.</summary>
+/// <summary>
+/// A sprite drawn over the node's rectangle in the graphic's colour; without a sprite, a plain block.
+/// </summary>
 public sealed class Image : Graphic
 {
     [Content] private Sprite? _sprite;
@@ -59,6 +61,7 @@ public sealed class Image : Graphic
                 break;
         }
         var m = RectTransform?.ToScreen ?? Matrix4x4.Identity;
-        for (var i = start; i < into.Count; i++) into[i] = into[i] with { Position = UiSpace.Apply(m, into[i].Position) };
+        for (var i = start; i < into.Count; i++)
+            into[i] = into[i] with { Position = UiSpace.Apply(m, into[i].Position) };
     }
 }

@@ -1,6 +1,8 @@
 namespace Aerolance.Engine;
 
-/// <summary>Triangles of images, in the rectangle's own space; texture places follow the sprite over the rectangle.</summary>
+/// <summary>
+/// Triangles of images, in the rectangle's own space; texture places follow the sprite over the rectangle.
+/// </summary>
 internal static class ImageMesh
 {
     public static void Quad(List<UiVertex> into, UiRect part, UiRect whole) =>
@@ -16,25 +18,30 @@ internal static class ImageMesh
         into.Add(a); into.Add(c); into.Add(d);
     }
 
-    /// <summary>Nine patches: the sprite's border in sprite pixels, shrunk together when the rectangle is smaller.</summary>
+    /// <summary>
+    /// Nine patches: the sprite's border in sprite pixels, shrunk together when the rectangle is smaller.
+    /// </summary>
     public static void Sliced(List<UiVertex> into, UiRect r, Sprite sprite)
     {
         var b = sprite.Border; // left, bottom, right, top
-        var shrink = MathF.Min(1, MathF.Min(r.Width / MathF.Max(b.X + b.Z, 1e-6f), r.Height / MathF.Max(b.Y + b.W, 1e-6f)));
+        var across = r.Width / MathF.Max(b.X + b.Z, 1e-6f);
+        var up = r.Height / MathF.Max(b.Y + b.W, 1e-6f);
+        var shrink = MathF.Min(1, MathF.Min(across, up));
         float[] xs = [r.XMin, r.XMin + b.X * shrink, r.XMax - b.Z * shrink, r.XMax];
         float[] ys = [r.YMin, r.YMin + b.Y * shrink, r.YMax - b.W * shrink, r.YMax];
         float[] us = [0, b.X / sprite.Width, 1 - b.Z / sprite.Width, 1];
         float[] vs = [1, 1 - b.Y / sprite.Height, b.W / sprite.Height, 0];
         for (var i = 0; i < 3; i++)
-        for (var j = 0; j < 3; j++)
-        {
-            if (xs[i + 1] <= xs[i] || ys[j + 1] <= ys[j]) continue;
-            var part = new UiRect(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
-            Quad(into, part, new Vector2(us[i], vs[j]), new Vector2(us[i + 1], vs[j + 1]));
-        }
+            for (var j = 0; j < 3; j++)
+            {
+                if (xs[i + 1] <= xs[i] || ys[j + 1] <= ys[j]) continue;
+                var part = new UiRect(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
+                Quad(into, part, new Vector2(us[i], vs[j]), new Vector2(us[i + 1], vs[j + 1]));
+            }
     }
 
-    public static void Filled(List<UiVertex> into, UiRect r, FillMethod method, int origin, float amount, bool clockwise)
+    public static void Filled(List<UiVertex> into, UiRect r, FillMethod method, int origin, float amount,
+        bool clockwise)
     {
         if (amount <= 0) return;
         switch (method)
@@ -53,7 +60,9 @@ internal static class ImageMesh
         }
     }
 
-    /// <summary>A fan whose angle grows with the amount as if the rectangle were square, then stretched over it.</summary>
+    /// <summary>
+    /// A fan whose angle grows with the amount as if the rectangle were square, then stretched over it.
+    /// </summary>
     private static void Radial(List<UiVertex> into, UiRect r, int origin, float amount, bool clockwise)
     {
         var centre = r.Center;

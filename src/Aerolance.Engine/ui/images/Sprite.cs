@@ -31,7 +31,9 @@ public sealed class Sprite
 
     public float Aspect => Height == 0 ? 1 : Width / (float)Height;
 
-    /// <summary>RGBA, 8 bits each, not premultiplied, top row first; null for a picture file, which the renderer reads.</summary>
+    /// <summary>
+    /// RGBA, 8 bits each, not premultiplied, top row first; null for a picture file, which the renderer reads.
+    /// </summary>
     public byte[]? Pixels => Shape == SpriteShape.Picture ? null : _pixels ??= SpriteRaster.Draw(this);
 
     internal float Radius { get; private init; }
@@ -48,20 +50,28 @@ public sealed class Sprite
                 throw new InvalidDataException($"{path} is not a PNG picture.");
         var width = (int)BinaryPrimitives.ReadUInt32BigEndian(header[16..]);
         var height = (int)BinaryPrimitives.ReadUInt32BigEndian(header[20..]);
-        return new Sprite(Path.GetFileNameWithoutExtension(path), SpriteShape.Picture, width, height, border, Path.GetFullPath(path));
+        return new Sprite(Path.GetFileNameWithoutExtension(path), SpriteShape.Picture, width, height, border,
+            Path.GetFullPath(path));
     }
 
     public static Sprite Square(string name = "square") => new(name, SpriteShape.Square, 8, 8, Vector4.Zero, null);
 
     /// <summary>A white rounded rectangle whose corners stay round when sliced.</summary>
     public static Sprite RoundedRect(string name, int radius) =>
-        new(name, SpriteShape.RoundedRect, radius * 2 + 4, radius * 2 + 4, new Vector4(radius + 1), null) { Radius = radius };
+        new(name, SpriteShape.RoundedRect, radius * 2 + 4, radius * 2 + 4, new Vector4(radius + 1), null)
+        {
+            Radius = radius,
+        };
 
     public static Sprite Circle(string name, int diameter) =>
         new(name, SpriteShape.Circle, diameter, diameter, Vector4.Zero, null) { Radius = diameter * 0.5f };
 
     public static Sprite Ring(string name, int diameter, float thickness) =>
-        new(name, SpriteShape.Ring, diameter, diameter, Vector4.Zero, null) { Radius = diameter * 0.5f, Thickness = thickness };
+        new(name, SpriteShape.Ring, diameter, diameter, Vector4.Zero, null)
+        {
+            Radius = diameter * 0.5f,
+            Thickness = thickness,
+        };
 
     /// <summary>A vertical blend from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
     public static Sprite Gradient(string name, Color bottom, Color top, int height = 64) =>

@@ -1,6 +1,8 @@
 namespace Aerolance.Engine;
 
-/// <summary>What a pointer handler learns: which finger, where it is now and where it went down, in screen pixels.</summary>
+/// <summary>
+/// What a pointer handler learns: which finger, where it is now and where it went down, in screen pixels.
+/// </summary>
 public sealed class PointerEventData
 {
     internal PointerEventData(int pointerId, Vector2 position)

@@ -37,7 +37,9 @@ public sealed class PointerRouter
         if (down is not null) Send<IPointerDownHandler>(down, h => h.OnPointerDown(e));
     }
 
-    /// <summary>Presses a node directly, as a key bound to an on-screen button does; the id must be no finger's.</summary>
+    /// <summary>
+    /// Presses a node directly, as a key bound to an on-screen button does; the id must be no finger's.
+    /// </summary>
     public void PressNode(int id, Node node)
     {
         if (_pressed.ContainsKey(id)) return;
@@ -53,7 +55,9 @@ public sealed class PointerRouter
         if (down is not null) Send<IPointerDownHandler>(down, h => h.OnPointerDown(e));
     }
 
-    /// <summary>Releases what <see cref="PressNode"/> pressed, with a click if asked and the node still takes one.</summary>
+    /// <summary>
+    /// Releases what <see cref="PressNode"/> pressed, with a click if asked and the node still takes one.
+    /// </summary>
     public void ReleaseNode(int id, bool click)
     {
         if (!_pressed.Remove(id, out var e)) return;
@@ -74,7 +78,8 @@ public sealed class PointerRouter
         e.Delta = at - e.Position;
         e.Position = at;
         Node? over = null;
-        if (click && e.ClickTarget is not null && _ui.Raycast(at) is { } hit) over = Handler<IPointerClickHandler>(hit.Node);
+        if (click && e.ClickTarget is not null && _ui.Raycast(at) is { } hit)
+            over = Handler<IPointerClickHandler>(hit.Node);
         Finish(e, over is not null && over == e.ClickTarget ? over : null);
     }
 
@@ -96,7 +101,9 @@ public sealed class PointerRouter
         return null;
     }
 
-    /// <summary>Calls every live handler of the kind on the node; one that was hidden meanwhile hears nothing.</summary>
+    /// <summary>
+    /// Calls every live handler of the kind on the node; one that was hidden meanwhile hears nothing.
+    /// </summary>
     private static void Send<T>(Node node, Action<T> call) where T : class
     {
         if (node.IsDestroyed) return;

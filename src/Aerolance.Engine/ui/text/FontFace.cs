@@ -62,7 +62,9 @@ public sealed class FontFace
 
     public int AdvanceUnits(int glyph) => glyph >= 0 && glyph < _advances.Length ? _advances[glyph] : 0;
 
-    /// <summary>Metrics at a pixel size, the height from ascender to descender, as a font loaded at that size has them.</summary>
+    /// <summary>
+    /// Metrics at a pixel size, the height from ascender to descender, as a font loaded at that size has them.
+    /// </summary>
     public FontMetrics AtPixelSize(int pixelSize) => new(this, pixelSize);
 
     private static ushort[] ReadAdvances(byte[] data, int hmtx, int metricCount, int glyphCount)

@@ -21,6 +21,9 @@ public readonly struct FontMetrics
     /// <summary>Pixels from the top of a line to its baseline.</summary>
     public int Ascent => (int)(Face.Ascender * _scale);
 
-    /// <summary>Whole pixels that the pen moves after the character; what cannot be shown counts as its stand-in.</summary>
-    public int Advance(int codepoint) => (int)(Face.AdvanceUnits(Face.GlyphIndex(FontCharset.Shown(codepoint))) * _scale);
+    /// <summary>
+    /// Whole pixels that the pen moves after the character; what cannot be shown counts as its stand-in.
+    /// </summary>
+    public int Advance(int codepoint) =>
+        (int)(Face.AdvanceUnits(Face.GlyphIndex(FontCharset.Shown(codepoint))) * _scale);
 }

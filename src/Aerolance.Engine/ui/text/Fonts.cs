@@ -9,7 +9,9 @@ public static class Fonts
 
     private static readonly ConcurrentDictionary<FontWeight, Lazy<FontFace>> Faces = new();
 
-    /// <summary>Where the font files are; a test or tool may point it elsewhere before the first label is measured.</summary>
+    /// <summary>
+    /// Where the font files are; a test or tool may point it elsewhere before the first label is measured.
+    /// </summary>
     public static string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
 
     public static string FileOf(FontWeight weight) => Path.Combine(Folder, $"{FAMILY}-{weight}.ttf");
@@ -20,7 +22,8 @@ public static class Fonts
     private static FontFace Load(FontWeight weight)
     {
         var file = FileOf(weight);
-        if (!File.Exists(file)) throw new FileNotFoundException($"The font {Path.GetFileName(file)} is missing from {Folder}.", file);
+        if (!File.Exists(file))
+            throw new FileNotFoundException($"The font {Path.GetFileName(file)} is missing from {Folder}.", file);
         return FontFace.Load(file);
     }
 }

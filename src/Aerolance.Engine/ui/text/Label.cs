@@ -14,6 +14,9 @@ public sealed class Label : Graphic
     /// <summary>Lines break at the rectangle's width; otherwise only at line breaks, and may run past it.</summary>
     [Content] private bool _wrap = true;
 
+    /// <summary>Lines below the rectangle are left out; otherwise they are drawn past its edge.</summary>
+    [Content] private bool _truncate;
+
     [Content] private bool _richText = true;
     [Content(Above = 0)] private float _lineSpacing = 1;
 
@@ -21,7 +24,7 @@ public sealed class Label : Graphic
     private LayoutKey _layoutKey;
 
     private readonly record struct LayoutKey(string Text, int PixelSize, FontWeight Weight, TextAlignment Alignment,
-        bool Wrap, bool Rich, float LineSpacing, Vector2 Box);
+        bool Wrap, bool Truncate, bool Rich, float LineSpacing, Vector2 Box);
 
     public Label() => RaycastTarget = false;
 
@@ -30,6 +33,7 @@ public sealed class Label : Graphic
     public FontWeight Weight { get => _weight; set => _weight = value; }
     public TextAlignment Alignment { get => _alignment; set => _alignment = value; }
     public bool Wrap { get => _wrap; set => _wrap = value; }
+    public bool Truncate { get => _truncate; set => _truncate = value; }
     public bool RichText { get => _richText; set => _richText = value; }
     public float LineSpacing { get => _lineSpacing; set => _lineSpacing = value; }
 
@@ -39,15 +43,18 @@ public sealed class Label : Graphic
     /// <summary>The size the font is loaded and drawn at.</summary>
     public int PixelSize => Math.Max(1, (int)MathF.Round(_fontSize * CanvasScale));
 
-    /// <summary>The text as it is laid out in the rectangle now, in screen pixels; kept until something changes.</summary>
+    /// <summary>
+    /// The text as it is laid out in the rectangle now, in screen pixels; kept until something changes.
+    /// </summary>
     public TextLayout Layout()
     {
         var scale = CanvasScale;
         var box = (RectTransform?.Size ?? Vector2.Zero) * scale;
-        var key = new LayoutKey(_text, PixelSize, _weight, _alignment, _wrap, _richText, _lineSpacing, box);
+        var key = new LayoutKey(_text, PixelSize, _weight, _alignment, _wrap, _truncate, _richText, _lineSpacing, box);
         if (_layout is not null && key == _layoutKey) return _layout;
         IReadOnlyList<TextRun> runs = _richText ? Engine.RichText.Parse(_text) : [new TextRun(_text, null)];
-        _layout = TextLayout.Build(runs, Fonts.Face(_weight).AtPixelSize(key.PixelSize), box.X, box.Y, _alignment, _wrap, _lineSpacing);
+        var metrics = Fonts.Face(_weight).AtPixelSize(key.PixelSize);
+        _layout = TextLayout.Build(runs, metrics, box.X, box.Y, _alignment, _wrap, _lineSpacing, _truncate);
         _layoutKey = key;
         return _layout;
     }
@@ -58,7 +65,8 @@ public sealed class Label : Graphic
         get
         {
             IReadOnlyList<TextRun> runs = _richText ? Engine.RichText.Parse(_text) : [new TextRun(_text, null)];
-            var layout = TextLayout.Build(runs, Fonts.Face(_weight).AtPixelSize(PixelSize), 0, 0, TextAlignment.UpperLeft, false, _lineSpacing);
+            var layout = TextLayout.Build(runs, Fonts.Face(_weight).AtPixelSize(PixelSize), 0, 0,
+                TextAlignment.UpperLeft, false, _lineSpacing);
             return new Vector2(layout.Width, layout.Height) / CanvasScale;
         }
     }
@@ -71,7 +79,9 @@ public sealed class Label : Graphic
         return new Vector2(r.XMin + glyph.X / scale, r.YMax - glyph.Y / scale);
     }
 
-    /// <summary>The colour a glyph is drawn in: its tag's, else the label's, under the label's alpha and tint.</summary>
+    /// <summary>
+    /// The colour a glyph is drawn in: its tag's, else the label's, under the label's alpha and tint.
+    /// </summary>
     public Color GlyphColor(PlacedGlyph glyph)
     {
         var own = DrawnColor;

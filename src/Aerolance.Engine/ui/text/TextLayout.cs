@@ -26,11 +26,18 @@ public sealed class TextLayout
     public FontMetrics Metrics { get; }
 
     /// <param name="boxWidth">Pixels; lines wrap at it when <paramref name="wrap"/> is set.</param>
+    /// <param name="truncate">Lines that do not fit the box's height whole are left out; otherwise they run past
+    /// it.</param>
     public static TextLayout Build(IReadOnlyList<TextRun> runs, FontMetrics metrics, float boxWidth, float boxHeight,
-        TextAlignment alignment, bool wrap, float lineSpacing = 1)
+        TextAlignment alignment, bool wrap, float lineSpacing = 1, bool truncate = false)
     {
         var lineHeight = Math.Max(1, (int)MathF.Round(metrics.PixelSize * lineSpacing));
         var lines = BreakLines(runs, metrics, wrap ? boxWidth : float.PositiveInfinity);
+        if (truncate)
+        {
+            var fit = Math.Max(0, (int)MathF.Floor(boxHeight / lineHeight));
+            if (lines.Count > fit) lines.RemoveRange(fit, lines.Count - fit);
+        }
         var (column, row) = ((int)alignment % 3, (int)alignment / 3);
         var height = lines.Count * lineHeight;
         var top = (int)MathF.Floor((boxHeight - height) * row * 0.5f);
@@ -62,7 +69,8 @@ public sealed class TextLayout
             var text = run.Text;
             for (var i = 0; i < text.Length; i++)
             {
-                var cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+                var cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? char.ConvertToUtf32(text[i],
+                    text[++i]) : text[i];
                 if (cp == '\r') continue;
                 if (cp == '\n')
                 {
@@ -88,7 +96,9 @@ public sealed class TextLayout
         return lines;
     }
 
-    /// <summary>Takes the word being written off a full line, with the spaces before it; a line of one word breaks where it is.</summary>
+    /// <summary>
+    /// Takes the word being written off a full line, with the spaces before it; a line of one word breaks where it is.
+    /// </summary>
     private static List<Pending> CarryLastWord(List<Pending> line)
     {
         var space = line.FindLastIndex(g => g.Codepoint == ' ');

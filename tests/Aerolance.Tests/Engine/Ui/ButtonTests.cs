@@ -89,11 +89,13 @@ public class ButtonTests
         var ui = new UiFixture();
         var below = ui.Button("below", At, new Vector2(100, 100)).Node.Add<PressLog>();
         var above = ui.Button("above", At, new Vector2(100, 100)).Node.Add<PressLog>();
-        var caption = ui.Rect("caption", Vector2.Zero, Vector2.Zero, new Vector2(0.5f), At, new Vector2(100, 100), above.Node);
+        var caption = ui.Rect("caption", Vector2.Zero, Vector2.Zero, new Vector2(0.5f), At, new Vector2(100, 100),
+            above.Node);
         caption.Node.Add<Label>().Text = "ИГРАТЬ";
         var overlay = ui.World.CreateNode("overlay").Add<Canvas>();
         overlay.SortOrder = -1;
-        var under = ui.Rect("under", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero, overlay.Node);
+        var under = ui.Rect("under", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero,
+            overlay.Node);
         under.Node.Add<Image>();
         ui.Tap(At);
         Assert.Equal(["down 0", "up 0", "click 0"], above.Events);

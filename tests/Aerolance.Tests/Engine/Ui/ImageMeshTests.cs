@@ -16,7 +16,8 @@ public class ImageMeshTests
     private static Image Filled(FillMethod method, int origin, float amount, bool clockwise = true)
     {
         var ui = new UiFixture(1000, 1000);
-        var rect = ui.Rect("bar", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(200, 100));
+        var rect = ui.Rect("bar", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 100),
+            new Vector2(200, 100));
         var image = rect.Node.Add<Image>();
         image.Type = ImageType.Filled;
         image.FillMethod = method;

@@ -11,8 +11,10 @@ public class RectTransformTests
     public void Corner_anchors_keep_pixel_offsets_from_their_corner_at_every_size(int w, int h)
     {
         var ui = new UiFixture(w, h);
-        var lowerLeft = ui.Rect("ll", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(10, 20), new Vector2(100, 50));
-        var upperRight = ui.Rect("ur", Vector2.One, Vector2.One, Vector2.One, new Vector2(-10, -10), new Vector2(200, 100));
+        var lowerLeft = ui.Rect("ll", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(10, 20),
+            new Vector2(100, 50));
+        var upperRight = ui.Rect("ur", Vector2.One, Vector2.One, Vector2.One, new Vector2(-10, -10),
+            new Vector2(200, 100));
         var corners = lowerLeft.WorldCorners;
         Near(new Vector2(10, 20), corners[0]);
         Near(new Vector2(10, 70), corners[1]);
@@ -26,7 +28,8 @@ public class RectTransformTests
     {
         var ui = new UiFixture(w, h);
         var full = ui.Rect("full", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var inset = ui.Rect("inset", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, -20), full.Node);
+        var inset = ui.Rect("inset", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero,
+            new Vector2(-40, -20), full.Node);
         Assert.Equal(new UiRect(0, 0, w, h), full.ScreenRect);
         Assert.Equal(new UiRect(20, 10, w - 40, h - 20), inset.ScreenRect);
         Assert.Equal(new Vector2(w - 40, h - 20), inset.Size);
@@ -36,8 +39,10 @@ public class RectTransformTests
     public void A_local_position_under_a_centred_parent_is_pixels_from_the_screen_centre(int w, int h)
     {
         var ui = new UiFixture(w, h);
-        var frames = ui.Rect("frames", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var box = ui.Rect("box", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(40, 40), frames.Node);
+        var frames = ui.Rect("frames", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+            Vector2.Zero);
+        var box = ui.Rect("box", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(40, 40), frames.Node);
         box.LocalPosition = new Vector3(-300, 120, 0);
         Assert.Equal(new Vector2(w / 2f - 300, h / 2f + 120), box.ScreenRect.Center);
         Assert.Equal(new Vector3(-300, 120, 0), box.LocalPosition);
@@ -47,7 +52,8 @@ public class RectTransformTests
     public void A_menu_canvas_scales_by_screen_height_and_keeps_its_layout_on_screen(int w, int h)
     {
         var ui = new UiFixture(w, h, CanvasScaleMode.ScaleWithScreenHeight);
-        var top = ui.Rect("top", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(400, 100));
+        var top = ui.Rect("top", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1),
+            new Vector2(0, -20), new Vector2(400, 100));
         var k = h / 720f;
         var r = top.ScreenRect;
         Assert.Equal(400 * k, r.Width, 3);
@@ -60,7 +66,8 @@ public class RectTransformTests
     public void A_resize_keeps_anchored_positions_and_moves_the_rectangles()
     {
         var ui = new UiFixture(1280, 720);
-        var right = ui.Rect("right", new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-30, 30), new Vector2(100, 100));
+        var right = ui.Rect("right", new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-30, 30),
+            new Vector2(100, 100));
         ui.Resize(1920, 1080);
         Assert.Equal(new Vector2(-30, 30), right.AnchoredPosition);
         Assert.Equal(new UiRect(1790, 30, 100, 100), right.ScreenRect);
@@ -82,7 +89,8 @@ public class RectTransformTests
     public void Rotation_and_scale_of_the_node_turn_the_corners_and_the_hit_area()
     {
         var ui = new UiFixture(1000, 1000);
-        var bar = ui.Rect("bar", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(200, 20));
+        var bar = ui.Rect("bar", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(200, 20));
         bar.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
         bar.Node.LocalScale = new Vector3(2, 1, 1);
         var r = bar.ScreenRect;

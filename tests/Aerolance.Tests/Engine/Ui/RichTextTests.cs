@@ -5,7 +5,8 @@ public class RichTextTests
     // Each run as "text|#RRGGBB" or "text|" for the label's own colour.
     [Theory]
     [InlineData("Победите <color=#FF5733>БОССА</color>!", new[] { "Победите |", "БОССА|#FF5733", "!|" })]
-    [InlineData("<color=#FF0000>a<color=#00FF00>b</color>c</color>d", new[] { "a|#FF0000", "b|#00FF00", "c|#FF0000", "d|" })]
+    [InlineData("<color=#FF0000>a<color=#00FF00>b</color>c</color>d", new[] { "a|#FF0000", "b|#00FF00", "c|#FF0000",
+        "d|" })]
     [InlineData("<color=#FFFFFF80>half", new[] { "half|#FFFFFF80" })]
     [InlineData("<b>bold</b> <color=orange>x</color>", new[] { "<b>bold</b> <color=orange>x</color>|" })]
     [InlineData("a</color>b", new[] { "a</color>b|" })]

@@ -4,7 +4,8 @@ public class TextMeasureTests
 {
     private const string KILL = "Противник убит!";
 
-    private static string Shown(IEnumerable<PlacedGlyph> glyphs) => string.Concat(glyphs.Select(g => char.ConvertFromUtf32(g.Codepoint)));
+    private static string Shown(IEnumerable<PlacedGlyph> glyphs) =>
+        string.Concat(glyphs.Select(g => char.ConvertFromUtf32(g.Codepoint)));
 
     [Theory]
     [InlineData(FontWeight.Regular)]
@@ -57,6 +58,18 @@ public class TextMeasureTests
     }
 
     [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void Lines_past_the_bottom_run_on_unless_truncated(bool truncate, int lines)
+    {
+        var m = Fonts.Face(FontWeight.Regular).AtPixelSize(20);
+        var layout = TextLayout.Build([new TextRun("a\nb\nc", null)], m, 100, 59, TextAlignment.UpperLeft, true, 1,
+            truncate);
+        Assert.Equal(lines, layout.LineCount);
+        Assert.Equal("abc"[..lines], Shown(layout.Glyphs));
+    }
+
+    [Theory]
     [InlineData(TextAlignment.LowerRight, 1, 1)]
     [InlineData(TextAlignment.MiddleCenter, 0.5, 0.5)]
     [InlineData(TextAlignment.UpperLeft, 0, 0)]
@@ -72,7 +85,8 @@ public class TextMeasureTests
     public void A_label_on_a_menu_canvas_lays_out_at_the_pixel_size_it_has_on_screen()
     {
         var ui = new UiFixture(1920, 1080, CanvasScaleMode.ScaleWithScreenHeight);
-        var rect = ui.Rect("text", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(600, 80));
+        var rect = ui.Rect("text", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(600, 80));
         var label = rect.Node.Add<Label>();
         label.Text = KILL;
         label.FontSize = 18;
