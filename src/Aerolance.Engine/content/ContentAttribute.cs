@@ -1,21 +1,24 @@
 namespace Aerolance.Engine;
 
 /// <summary>
-/// A field that content files fill. The key is the field's name without its underscore and with a small first
-/// letter. Bounds are designer ranges: a value outside them is a content error.
+/// A field that the content loader fills. Its key is the field's name without the underscore and with a small first
+/// letter. Bounds apply to numbers; NaN leaves a bound off.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class ContentAttribute : Attribute
 {
-    public double Min = double.NaN;
-    public double Max = double.NaN;
+    /// <summary>The lowest value allowed.</summary>
+    public double Min { get; set; } = double.NaN;
+
+    /// <summary>The highest value allowed.</summary>
+    public double Max { get; set; } = double.NaN;
 
     /// <summary>The value must be greater than this.</summary>
-    public double Above = double.NaN;
+    public double Above { get; set; } = double.NaN;
 
-    /// <summary>The text names a scene.</summary>
-    public bool IsSceneName;
+    /// <summary>A string that names a scene of the project.</summary>
+    public bool IsSceneName { get; set; }
 
-    /// <summary>The designer's heading for the fields that follow; content files carry it as a comment.</summary>
-    public string? Heading;
+    /// <summary>A heading for the designer: the group this field starts, written as a comment in content files.</summary>
+    public string? Heading { get; set; }
 }

@@ -10,6 +10,9 @@ internal sealed class Lifecycle
     private readonly List<Node> _treeScratch = new();
     private long _enableSerial;
 
+    /// <summary>Set while the scene being built has asked for another: nothing more of it is created or enabled.</summary>
+    public bool BuildAbandoned;
+
     public readonly StepList Physics = new(c => c.Hooks.PhysicsStep);
     public readonly StepList Frame = new(c => c.Hooks.Frame);
     public readonly StepList Animate = new(c => c.Hooks.Animate);
@@ -28,6 +31,7 @@ internal sealed class Lifecycle
     /// <summary>A component added to a node that is active: create it and enable it.</summary>
     public void Activate(Component component)
     {
+        if (BuildAbandoned) return;
         if (!component.Created)
         {
             component.Created = true;
@@ -39,9 +43,11 @@ internal sealed class Lifecycle
     /// <summary>After a node's activity changed: create what waits for activation, then enable or disable.</summary>
     public void RefreshTree(Node root)
     {
+        if (BuildAbandoned) return;
         var nodes = new List<Node>();
         Collect(root, nodes);
         CreateAll(nodes);
+        if (BuildAbandoned) return;
         foreach (var node in nodes)
             for (var i = 0; i < node.Components.Count; i++)
                 Refresh(node.Components[i]);
@@ -55,13 +61,14 @@ internal sealed class Lifecycle
         CreateAll(nodes);
     }
 
-    private static void CreateAll(List<Node> nodes)
+    private void CreateAll(List<Node> nodes)
     {
         foreach (var node in nodes)
         {
             if (!node.ActiveInHierarchy || node.IsDestroyed) continue;
             for (var i = 0; i < node.Components.Count; i++)
             {
+                if (BuildAbandoned) return;
                 var c = node.Components[i];
                 if (c.Created || c.DestroyedFlag) continue;
                 c.Created = true;

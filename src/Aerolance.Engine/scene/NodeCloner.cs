@@ -5,20 +5,28 @@ using System.Reflection;
 namespace Aerolance.Engine;
 
 /// <summary>Marks a class whose instances are copied with the component that holds them (stats, settings records).</summary>
-[AttributeUsage(AttributeTargets.Class)]
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct)]
 public sealed class RecordAttribute : Attribute;
 
 /// <summary>
 /// Copies a prototype tree: nodes and components are copied field by field, references into the tree are remapped to
-/// the copies, records are copied, and everything else (assets, meshes, curves) is shared.
+/// the copies, records are copied, and everything else (assets, meshes, curves) is shared. The plan of each type is
+/// made once, with compiled field access, so a copy uses no reflection.
 /// </summary>
 public static class NodeCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldPlan[]> Plans = new();
+    private static readonly ConcurrentDictionary<Type, bool> RecordTypes = new();
+    private static readonly ConcurrentDictionary<Type, Func<IList>> ListMakers = new();
 
-    private enum Kind { Reference, Record, List, Array }
+    private delegate object? Mapper(object value, Dictionary<object, object> map);
 
-    private readonly record struct FieldPlan(FieldInfo Field, Kind Kind);
+    private readonly record struct FieldPlan(Func<object, object?> Get, Action<object, object?> Set, Mapper Map);
+
+    private static readonly MethodInfo MemberwiseCloneMethod =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static readonly Func<object, object> CopyObject = MemberwiseCloneMethod.CreateDelegate<Func<object, object>>();
 
     public static Node Clone(Node prototype, World world)
     {
@@ -50,50 +58,53 @@ public static class NodeCloner
     {
         foreach (var plan in PlanFor(target.GetType()))
         {
-            var value = plan.Field.GetValue(target);
+            var value = plan.Get(target);
             if (value is null) continue;
-            plan.Field.SetValue(target, Map(value, plan.Kind, map));
+            plan.Set(target, plan.Map(value, map));
         }
     }
 
-    private static object? Map(object value, Kind kind, Dictionary<object, object> map)
+    private static object MapReference(object value, Dictionary<object, object> map) =>
+        map.TryGetValue(value, out var mapped) ? mapped : value;
+
+    private static object MapRecord(object value, Dictionary<object, object> map)
     {
-        switch (kind)
-        {
-            case Kind.Reference:
-                return map.TryGetValue(value, out var mapped) ? mapped : value;
-            case Kind.Record:
-                var record = CopyObject(value);
-                Remap(record, map);
-                return record;
-            case Kind.List:
-                var list = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in (IList)value) list.Add(MapItem(item, map));
-                return list;
-            default:
-                var array = (Array)((Array)value).Clone();
-                for (var i = 0; i < array.Length; i++) array.SetValue(MapItem(array.GetValue(i), map), i);
-                return array;
-        }
+        var record = CopyObject(value);
+        Remap(record, map);
+        return record;
+    }
+
+    private static object MapList(object value, Dictionary<object, object> map)
+    {
+        var source = (IList)value;
+        var list = ListMakers.GetOrAdd(value.GetType(), MakeListMaker)();
+        foreach (var item in source) list.Add(MapItem(item, map));
+        return list;
+    }
+
+    private static object MapArray(object value, Dictionary<object, object> map)
+    {
+        var array = (IList)((Array)value).Clone();
+        for (var i = 0; i < array.Count; i++) array[i] = MapItem(array[i], map);
+        return array;
     }
 
     private static object? MapItem(object? item, Dictionary<object, object> map)
     {
         if (item is null) return null;
         if (map.TryGetValue(item, out var mapped)) return mapped;
-        if (item.GetType().GetCustomAttribute<RecordAttribute>() is not null)
-        {
-            var record = CopyObject(item);
-            Remap(record, map);
-            return record;
-        }
-        return item;
+        return IsRecord(item.GetType()) ? MapRecord(item, map) : item;
     }
 
-    private static readonly MethodInfo MemberwiseCloneMethod =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static bool IsRecord(Type type) =>
+        RecordTypes.GetOrAdd(type, static t => t.GetCustomAttribute<RecordAttribute>() is not null);
 
-    private static object CopyObject(object value) => MemberwiseCloneMethod.Invoke(value, null)!;
+    private static Func<IList> MakeListMaker(Type listType)
+    {
+        var constructor = listType.GetConstructor(Type.EmptyTypes)!;
+        return System.Linq.Expressions.Expression.Lambda<Func<IList>>(
+            System.Linq.Expressions.Expression.New(constructor)).Compile();
+    }
 
     private static FieldPlan[] PlanFor(Type type) => Plans.GetOrAdd(type, t =>
     {
@@ -106,12 +117,12 @@ public static class NodeCloner
                 var ft = field.FieldType;
                 if (ft.IsValueType || ft == typeof(string) || typeof(Delegate).IsAssignableFrom(ft)) continue;
                 if (field.IsInitOnly && !IsRemappable(ft)) continue;
-                Kind kind;
-                if (ft.IsArray) kind = Kind.Array;
-                else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)) kind = Kind.List;
-                else if (ft.GetCustomAttribute<RecordAttribute>() is not null) kind = Kind.Record;
-                else kind = Kind.Reference;
-                plans.Add(new FieldPlan(field, kind));
+                Mapper map;
+                if (ft.IsArray) map = MapArray;
+                else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)) map = MapList;
+                else if (ft.GetCustomAttribute<RecordAttribute>() is not null) map = MapRecord;
+                else map = MapReference;
+                plans.Add(new FieldPlan(FieldAccessors.Getter(field), FieldAccessors.Setter(field), map));
             }
         }
         return plans.ToArray();

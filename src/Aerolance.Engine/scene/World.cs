@@ -11,7 +11,11 @@ public sealed class World
     private readonly List<Node> _roots = new();
     private readonly Dictionary<Type, Component> _singletons = new();
     private string? _pendingScene;
+    private bool _building;
     private bool _dropNextFrameTime;
+
+    // A scene that keeps asking for another while it is built must not hang the load.
+    private const int MaxChainedLoads = 8;
 
     public World(int seed = 1, IKeyValueStore? store = null)
     {
@@ -122,6 +126,8 @@ public sealed class World
     {
         if (!Scenes.Contains(name)) throw new ArgumentException($"No scene named \"{name}\".", nameof(name));
         _pendingScene = name;
+        // Asked while a scene is built: the rest of that scene is neither created nor enabled.
+        if (_building) Lifecycle.BuildAbandoned = true;
     }
 
     public bool SceneLoadPending => _pendingScene is not null;
@@ -135,13 +141,26 @@ public sealed class World
 
     private void SwapScene()
     {
-        var name = _pendingScene!;
-        _pendingScene = null;
-        foreach (var root in _roots.ToArray())
-            if (!root.Persistent) Lifecycle.Destroy(root);
-        Lifecycle.ProcessRemovals();
-        SceneName = name;
-        Scenes.Build(name, this);
+        // A scene that asks for another while it is built is left at once, before any frame of it runs.
+        for (var chained = 0; _pendingScene is not null && chained < MaxChainedLoads; chained++)
+        {
+            var name = _pendingScene;
+            _pendingScene = null;
+            foreach (var root in _roots.ToArray())
+                if (!root.Persistent) Lifecycle.Destroy(root);
+            Lifecycle.ProcessRemovals();
+            SceneName = name;
+            _building = true;
+            try
+            {
+                Scenes.Build(name, this);
+            }
+            finally
+            {
+                _building = false;
+                Lifecycle.BuildAbandoned = false;
+            }
+        }
         _dropNextFrameTime = true;
     }
 

@@ -1,6 +1,10 @@
 namespace Aerolance.Engine;
 
-/// <summary>Integers kept between runs, by key.</summary>
+/// <summary>
+/// Integers kept between runs, by key. Writes stay in memory until <see cref="FlushIfWritten"/>, which the world
+/// calls at the end of each frame, on going to the background and at quit: everything set within one frame is saved
+/// as one. Game code does not call it.
+/// </summary>
 public interface IKeyValueStore
 {
     bool HasKey(string key);
@@ -10,33 +14,4 @@ public interface IKeyValueStore
 
     /// <summary>Writes to lasting storage if anything changed since the last flush.</summary>
     void FlushIfWritten();
-}
-
-/// <summary>A store that keeps nothing beyond the process: for tests and the stand-in player.</summary>
-public sealed class MemoryStore : IKeyValueStore
-{
-    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
-
-    public int Flushes { get; private set; }
-    private bool _written;
-
-    public IReadOnlyDictionary<string, int> Values => _values;
-
-    public bool HasKey(string key) => _values.ContainsKey(key);
-    public int GetInt(string key, int fallback = 0) => _values.TryGetValue(key, out var v) ? v : fallback;
-
-    public void SetInt(string key, int value)
-    {
-        _values[key] = value;
-        _written = true;
-    }
-
-    public void DeleteKey(string key) => _written |= _values.Remove(key);
-
-    public void FlushIfWritten()
-    {
-        if (!_written) return;
-        _written = false;
-        Flushes++;
-    }
 }

@@ -1,0 +1,42 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Aerolance.Engine;
+
+/// <summary>A random id for this installation, made once and kept in the data folder.</summary>
+public static class DeviceId
+{
+    public const string FILE_NAME = "device-id";
+
+    /// <summary>The kept id, or a new one kept if the folder lets it be; else an id for this run only.</summary>
+    public static string Load(string folder, IFileSystem files, Action<LogLevel, string> log)
+    {
+        var path = Path.Combine(folder, FILE_NAME);
+        try
+        {
+            if (files.Exists(path))
+            {
+                var kept = Encoding.UTF8.GetString(files.ReadAll(path)).Trim();
+                if (IsWellFormed(kept)) return kept;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log(LogLevel.Warning, $"Analytics: could not read the device id ({e.Message}); making a new one.");
+        }
+        var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        try
+        {
+            files.CreateDirectory(folder);
+            DurableFile.Replace(files, path, Encoding.UTF8.GetBytes(id + "\n"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log(LogLevel.Warning, $"Analytics: could not keep the device id ({e.Message}); it lasts this run only.");
+        }
+        return id;
+    }
+
+    private static bool IsWellFormed(string id) =>
+        id.Length is >= 8 and <= 64 && id.All(c => char.IsAsciiLetterOrDigit(c) || c == '-');
+}

@@ -1,0 +1,118 @@
+namespace Aerolance.Engine;
+
+/// <summary>Unsent events, oldest first, shared by the game's thread and the sender, kept in a file.</summary>
+internal sealed class EventQueue
+{
+    private const int MAX_FILE_BYTES = 4 << 20;
+
+    private readonly object _gate = new();
+    private readonly object _fileGate = new();
+    private readonly List<AnalyticsEvent> _events = new();
+    private readonly string _path;
+    private readonly IFileSystem _files;
+    private readonly int _limit;
+    private readonly Action<LogLevel, string> _log;
+    private bool _changed;
+    private bool _overflowTold;
+
+    public EventQueue(string path, IFileSystem files, int limit, Action<LogLevel, string> log)
+    {
+        _path = path;
+        _files = files;
+        _limit = Math.Max(1, limit);
+        _log = log;
+    }
+
+    public int Count
+    {
+        get { lock (_gate) return _events.Count; }
+    }
+
+    public void Add(AnalyticsEvent e)
+    {
+        lock (_gate)
+        {
+            _events.Add(e);
+            Trim();
+            _changed = true;
+        }
+    }
+
+    /// <summary>Puts the events of the run before ahead of this run's.</summary>
+    public void LoadFile()
+    {
+        List<AnalyticsEvent>? kept = null;
+        try
+        {
+            if (!_files.Exists(_path)) return;
+            var bytes = _files.ReadAll(_path);
+            kept = bytes.Length <= MAX_FILE_BYTES ? AnalyticsJson.ReadQueue(bytes) : null;
+            if (kept is null) _log(LogLevel.Warning, "Analytics: the queue of unsent events was unreadable; dropped.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log(LogLevel.Warning, $"Analytics: could not read the unsent events ({e.Message}).");
+        }
+        lock (_gate)
+        {
+            _changed = true;
+            if (kept is null) return;
+            var present = _events.Select(e => e.InsertId).ToHashSet();
+            _events.InsertRange(0, kept.Where(e => present.Add(e.InsertId)));
+            Trim();
+        }
+    }
+
+    public List<AnalyticsEvent> Peek(int count)
+    {
+        lock (_gate) return _events.GetRange(0, Math.Min(count, _events.Count));
+    }
+
+    public void Remove(IEnumerable<AnalyticsEvent> sent)
+    {
+        var gone = sent.ToHashSet();
+        lock (_gate)
+        {
+            if (_events.RemoveAll(gone.Contains) > 0) _changed = true;
+        }
+    }
+
+    /// <summary>Writes the file if the queue changed since it was written; an empty queue leaves none.</summary>
+    public void SaveIfChanged()
+    {
+        lock (_fileGate)
+        {
+            List<AnalyticsEvent> snapshot;
+            lock (_gate)
+            {
+                if (!_changed) return;
+                _changed = false;
+                snapshot = _events.ToList();
+            }
+            try
+            {
+                if (snapshot.Count == 0)
+                {
+                    if (_files.Exists(_path)) _files.Delete(_path);
+                    return;
+                }
+                _files.CreateDirectory(Path.GetDirectoryName(_path)!);
+                DurableFile.Replace(_files, _path, AnalyticsJson.Queue(snapshot));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lock (_gate) _changed = true;
+                _log(LogLevel.Warning, $"Analytics: could not keep the unsent events ({e.Message}).");
+            }
+        }
+    }
+
+    private void Trim()
+    {
+        if (_events.Count <= _limit) return;
+        _events.RemoveRange(0, _events.Count - _limit);
+        if (_overflowTold) return;
+        _overflowTold = true;
+        _log(LogLevel.Warning, $"Analytics: more than {_limit} unsent events; the oldest are dropped.");
+    }
+}

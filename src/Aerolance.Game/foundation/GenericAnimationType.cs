@@ -1,0 +1,5 @@
+public enum GenericAnimationType
+{
+    FromInitialValues = 0,
+    FromCustomValues = 1,
+}

@@ -1,0 +1,36 @@
+namespace Aerolance;
+
+/// <summary>The designer's settings of one mission's match: goal, enemies and battlefield limits.</summary>
+public class MatchConfig : Asset
+{
+    [Content(Heading = "Mission Goal")] private MissionGoalFactory _missionGoalFactory = null!;
+    [Content(Heading = "Enemies")] private int _enemiesCount = 3;
+    [Content] private bool _enemiesAreBosses;
+    [Content] private List<Color> _enemiesColors = new();
+    [Content] private List<string> _enemiesNames = new();
+    [Content(Heading = "Turrets")] private int _turretsLevel;
+    [Content(Heading = "Score", Min = 0, Max = 1)] private float _chanceToTargetWinner = 0.75f;
+    [Content(Heading = "Movement limits")] private float _verticalAngleLimit = 70;
+    [Content] private Vector2 _minMaxVerticalBorderLimit = new(-1500, 1400);
+    [Content] private float _maxHorizontalBorderLimit = 10000;
+
+    public int EnemiesCount => _enemiesCount;
+    public bool EnemiesAreBosses => _enemiesAreBosses;
+    public List<Color> EnemiesColors => _enemiesColors;
+    public List<string> EnemiesNames => _enemiesNames;
+    public float ChanceToTargetWinner => _chanceToTargetWinner;
+    public float VerticalAngleLimit => _verticalAngleLimit;
+    public Vector2 MinMaxVerticalBorderLimit => _minMaxVerticalBorderLimit;
+    public float MaxHorizontalBorderLimit => _maxHorizontalBorderLimit;
+
+    /// <summary>The goal factory, for the mission manager.</summary>
+    public MissionGoalFactory MissionGoalFactory => _missionGoalFactory;
+
+    public void Validate(string where, List<string> errors)
+    {
+        if (_missionGoalFactory is null) errors.Add($"{where}: a mission goal factory is required");
+        // The boss goal's status line is built from the first enemy plane.
+        else if (_missionGoalFactory.NeedsEnemyPlane && _enemiesCount < 1)
+            errors.Add($"{where}: a boss goal needs at least one enemy plane, enemiesCount is {_enemiesCount}");
+    }
+}

@@ -1,0 +1,352 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Aerolance.Tests.Engine.Storage;
+
+namespace Aerolance.Tests.Engine.Analytics;
+
+public class AnalyticsClientTests : IDisposable
+{
+    private const string KEY = "0123456789abcdef0123456789abcdef";
+
+    private readonly TempFolder _folder = new();
+    private readonly List<string> _lines = new();
+    private readonly List<IDisposable> _owned = new();
+
+    public void Dispose()
+    {
+        for (var i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
+        _folder.Dispose();
+    }
+
+    private LoopbackServer Server(Func<LoopbackServer.Received, (int, string)?>? answer = null, int port = 0)
+    {
+        var server = new LoopbackServer(answer, port);
+        _owned.Add(server);
+        return server;
+    }
+
+    private AnalyticsOptions Options(TimeProvider? time = null, TimeSpan? gather = null, TimeSpan? rateLimit = null,
+        int queueLimit = 1000) => new()
+        {
+            Folder = _folder.Path,
+            Time = time ?? TimeProvider.System,
+            Log = (level, line) => { lock (_lines) _lines.Add($"{level}: {line}"); },
+            GatherDelay = gather ?? TimeSpan.FromMilliseconds(50),
+            FirstRetryDelay = TimeSpan.FromMilliseconds(50),
+            MaxRetryDelay = TimeSpan.FromMilliseconds(200),
+            RateLimitDelay = rateLimit ?? TimeSpan.FromMilliseconds(400),
+            RequestTimeout = TimeSpan.FromSeconds(3),
+            QueueLimit = queueLimit,
+        };
+
+    private AnalyticsClient Client(string? url, string? key = KEY, AnalyticsOptions? options = null)
+    {
+        var client = AnalyticsClient.FromEnvironment(options ?? Options(), name => name switch
+        {
+            AnalyticsSettings.URL_VARIABLE => url,
+            AnalyticsSettings.KEY_VARIABLE => key,
+            _ => null,
+        });
+        _owned.Add(client);
+        return client;
+    }
+
+    private static Dictionary<string, int> Props(string key, int value) => new() { [key] = value };
+
+    private string Everything()
+    {
+        lock (_lines) return string.Join("\n", _lines) + _folder.AllText();
+    }
+
+    [Fact]
+    public void An_event_carries_the_key_its_ids_its_time_and_its_one_property()
+    {
+        var time = new StepTime();
+        var server = Server();
+        var client = Client(server.Url, options: Options(time));
+        time.Advance(TimeSpan.FromSeconds(3));
+        var props = Props("start_mission", 5);
+        client.Track("start_mission", props);
+        props["start_mission"] = 6; // the caller refills its map right after
+
+        Assert.True(server.WaitFor(r => r.Sum(x => x.Events.Count) == 2));
+        var request = Assert.Single(server.Requests);
+        Assert.Equal("/events", request.Path);
+        Assert.Equal(KEY, request.Json.GetProperty("api_key").GetString());
+        Assert.Equal(new[] { "session_start", "start_mission" }, request.Types);
+        var start = new DateTimeOffset(2026, 12, 30, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        var e = request.Events[1];
+        Assert.Equal(start + 3000, e.GetProperty("time").GetInt64());
+        Assert.Equal(start, e.GetProperty("session_id").GetInt64());
+        Assert.Equal(start, request.Events[0].GetProperty("session_id").GetInt64());
+        Assert.Equal(File.ReadAllText(_folder.File("device-id")).Trim(), e.GetProperty("device_id").GetString());
+        Assert.Matches("^[0-9a-f]{32}$", e.GetProperty("insert_id").GetString());
+        Assert.Equal("""{"start_mission":5}""", e.GetProperty("event_properties").GetRawText());
+    }
+
+    [Fact]
+    public void The_device_id_is_made_once_and_kept()
+    {
+        var server = Server();
+        var first = Client(server.Url).DeviceIdentifier;
+        var second = Client(server.Url).DeviceIdentifier;
+        Assert.Matches("^[0-9a-f]{32}$", first);
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void Many_events_go_in_order_at_most_ten_a_request()
+    {
+        var server = Server();
+        var client = Client(server.Url);
+        for (var i = 0; i < 24; i++) client.Track("victory", Props("victory", i));
+
+        Assert.True(server.WaitFor(r => r.Sum(x => x.Events.Count) == 25));
+        Assert.All(server.Requests, r => Assert.InRange(r.Events.Count, 1, 10));
+        var victories = server.AllEvents().Where(e => e.GetProperty("event_type").GetString() == "victory")
+            .Select(e => e.GetProperty("event_properties").GetProperty("victory").GetInt32());
+        Assert.Equal(Enumerable.Range(0, 24), victories);
+        Assert.Equal(25, server.Requests.SelectMany(r => r.InsertIds).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(500)]
+    [InlineData(503)]
+    public void A_server_error_is_retried_with_the_same_insert_ids(int status)
+    {
+        var server = Server(r => r.Index == 0 ? (status, "") : (200, ""));
+        Client(server.Url).Track("defeat", Props("defeat", 1));
+
+        Assert.True(server.WaitFor(r => r.Count == 2));
+        Assert.Equal(server.Requests[0].InsertIds, server.Requests[1].InsertIds);
+        Assert.Equal(server.Requests[0].Body, server.Requests[1].Body);
+    }
+
+    [Fact]
+    public void Events_wait_for_a_server_that_is_not_there_yet()
+    {
+        var port = LoopbackServer.FreePort();
+        var client = Client($"http://127.0.0.1:{port}/in");
+        client.Track("enter_game", Props("enter_game", 0));
+        Thread.Sleep(300); // a few refused connections
+        var server = Server(port: port);
+
+        Assert.True(server.WaitFor(r => r.Sum(x => x.Events.Count) == 2));
+        Assert.Equal(new[] { "session_start", "enter_game" }, server.Requests.SelectMany(r => r.Types));
+    }
+
+    [Fact]
+    public void Too_many_requests_waits_the_long_pause_not_the_short_one()
+    {
+        var server = Server(r => r.Index == 0 ? (429, "") : (200, ""));
+        Client(server.Url, options: Options(rateLimit: TimeSpan.FromMilliseconds(600)));
+
+        Assert.True(server.WaitFor(r => r.Count == 2));
+        var gap = server.Requests[1].At - server.Requests[0].At;
+        Assert.True(gap >= TimeSpan.FromMilliseconds(550), $"came back after {gap.TotalMilliseconds} ms");
+        Assert.Equal(server.Requests[0].InsertIds, server.Requests[1].InsertIds);
+    }
+
+    [Fact]
+    public void A_batch_too_large_is_split_until_it_goes()
+    {
+        var server = Server(r => r.Events.Count > 3 ? (413, "") : (200, ""));
+        var client = Client(server.Url, options: Options(gather: TimeSpan.FromMilliseconds(300)));
+        for (var i = 0; i < 9; i++) client.Track("upgrade", Props("speed", i));
+
+        var accepted = () => server.Requests.Where(r => r.Events.Count <= 3).SelectMany(r => r.InsertIds).ToList();
+        Assert.True(server.WaitFor(_ => accepted().Count == 10));
+        Assert.Equal(10, accepted().Distinct().Count());
+        Assert.Contains(server.Requests, r => r.Events.Count > 3);
+    }
+
+    [Fact]
+    public void A_single_event_too_large_is_dropped_and_the_rest_go_on()
+    {
+        var server = Server(r => r.Types.Contains("huge") ? (413, "") : (200, ""));
+        var client = Client(server.Url, options: Options(gather: TimeSpan.FromMilliseconds(300)));
+        client.Track("huge");
+        client.Track("victory", Props("victory", 2));
+
+        Assert.True(server.WaitFor(r => r.Any(x => x.Types.SequenceEqual(new[] { "victory" }))));
+        Assert.True(SpinWait.SpinUntil(() => client.Pending == 0, 2000));
+    }
+
+    [Theory]
+    [InlineData("""{"code":400,"events_with_invalid_fields":{"time":[1,3]}}""",
+        new[] { 0, 2, 4 })]
+    [InlineData("""{"events_with_missing_fields":{"event_type":[1]},"events_with_invalid_id_lengths":{"id":[3]}}""",
+        new[] { 0, 2, 4 })]
+    [InlineData("""{"code":400,"events_with_invalid_fields":{"time":[9, -1, "x", 1.5]}}""", new int[0])]
+    [InlineData("""{"code":400,"error":"Invalid API key"}""", new int[0])]
+    [InlineData("""<html>bad request</html>""", new int[0])]
+    [InlineData("", new int[0])]
+    public void A_bad_request_drops_the_events_it_names_or_else_the_batch(string answer, int[] resent)
+    {
+        var server = Server(r => r.Index == 0 ? (400, answer) : (200, ""));
+        var client = Client(server.Url, options: Options(gather: TimeSpan.FromMilliseconds(400)));
+        for (var i = 1; i <= 4; i++) client.Track("victory", Props("victory", i));
+
+        Assert.True(SpinWait.SpinUntil(() => client.Pending == 0, 3000));
+        var first = server.Requests[0];
+        Assert.Equal(5, first.Events.Count);
+        var again = server.Requests.Skip(1).SelectMany(r => r.InsertIds);
+        Assert.Equal(resent.Select(i => first.InsertIds[i]), again);
+    }
+
+    [Fact]
+    public void Unsent_events_wait_in_their_own_file_for_the_next_run()
+    {
+        var server = Server(_ => (503, ""));
+        var client = Client(server.Url);
+        client.Track("start_mission", Props("start_mission", 2));
+        Assert.True(server.WaitFor(r => r.Count >= 2));
+        client.Shutdown();
+
+        var queue = File.ReadAllText(_folder.File(AnalyticsClient.QUEUE_FILE));
+        Assert.Contains("start_mission", queue);
+        Assert.Contains("session_end", queue);
+        var waiting = JsonDocument.Parse(queue).RootElement.EnumerateArray()
+            .Select(e => e.GetProperty("insert_id").GetString()).ToList();
+        Assert.Equal(3, waiting.Count);
+
+        var next = Server();
+        Client(next.Url);
+        Assert.True(next.WaitFor(r => r.Sum(x => x.Events.Count) == 4));
+        var sent = next.Requests.SelectMany(r => r.InsertIds).ToList();
+        Assert.Equal(waiting, sent.Take(3));
+        Assert.Equal(new[] { "session_start", "start_mission", "session_end", "session_start" },
+            next.Requests.SelectMany(r => r.Types));
+        Assert.True(SpinWait.SpinUntil(() => !File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE)), 2000));
+        Assert.DoesNotContain(KEY, Everything());
+    }
+
+    [Fact]
+    public void The_queue_file_is_bounded_and_loses_the_oldest()
+    {
+        var server = Server(_ => (503, ""));
+        var client = Client(server.Url, options: Options(queueLimit: 5));
+        for (var i = 0; i < 20; i++) client.Track("victory", Props("victory", i));
+        client.Shutdown();
+
+        var kept = JsonDocument.Parse(File.ReadAllText(_folder.File(AnalyticsClient.QUEUE_FILE))).RootElement
+            .EnumerateArray().Select(e => e.GetProperty("event_type").GetString()).ToList();
+        Assert.Equal(5, kept.Count);
+        Assert.Equal("session_end", kept[^1]);
+        Assert.Single(_lines, l => l.Contains("oldest are dropped"));
+    }
+
+    [Fact]
+    public void Quitting_waits_at_most_about_a_second_for_a_server_that_never_answers()
+    {
+        var server = Server(_ => null);
+        var client = Client(server.Url);
+        client.Track("defeat", Props("defeat", 0));
+        Assert.True(server.WaitFor(r => r.Count == 1));
+
+        var watch = Stopwatch.StartNew();
+        client.Shutdown();
+        watch.Stop();
+
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1.3), $"quitting took {watch.ElapsedMilliseconds} ms");
+        Assert.Contains("defeat", File.ReadAllText(_folder.File(AnalyticsClient.QUEUE_FILE)));
+        client.Track("victory"); // after the end: nothing, and no exception
+    }
+
+    [Fact]
+    public void Quitting_sends_what_is_queued_without_waiting_to_gather()
+    {
+        var server = Server();
+        var client = Client(server.Url, options: Options(gather: TimeSpan.FromSeconds(30)));
+        client.Track("victory", Props("victory", 3));
+        client.Shutdown();
+
+        Assert.Equal(new[] { "session_start", "victory", "session_end" }, server.Requests.SelectMany(r => r.Types));
+        Assert.False(File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE)));
+    }
+
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData("", "", false)]
+    [InlineData("http://127.0.0.1:1/x", null, true)]
+    [InlineData(null, KEY, true)]
+    public void Without_both_settings_nothing_is_sent_kept_or_connected(string? url, string? key, bool told)
+    {
+        var server = Server();
+        var client = Client(url is null ? null : url.Replace(":1/", $":{server.Port}/"), key);
+        client.Track("enter_game", Props("enter_game", 0));
+        client.Shutdown();
+
+        Assert.False(client.Enabled);
+        Thread.Sleep(100);
+        Assert.Equal(0, server.Connections);
+        Assert.Empty(_folder.FileNames());
+        Assert.Equal(told ? 1 : 0, _lines.Count);
+    }
+
+    [Theory]
+    [InlineData("not an address", KEY)]
+    [InlineData("ftp://127.0.0.1/x", KEY)]
+    [InlineData("/events", KEY)]
+    [InlineData("http://analytics.example.com/events", KEY)]
+    [InlineData("https://user:secret@analytics.example.com/events", KEY)]
+    [InlineData("LOOPBACK", "0123456789ABCDEF0123456789ABCDEF")]
+    [InlineData("LOOPBACK", "0123456789abcdef0123456789abcde")]
+    [InlineData("LOOPBACK", "0123456789abcdef0123456789abcdefa")]
+    [InlineData("LOOPBACK", "0123456789abcdeg0123456789abcdef")]
+    public void A_malformed_setting_gets_one_line_and_the_game_runs_without_analytics(string url, string key)
+    {
+        var server = Server();
+        var client = Client(url == "LOOPBACK" ? server.Url : url, key);
+        client.Track("enter_game", Props("enter_game", 0));
+        client.Shutdown();
+
+        Assert.False(client.Enabled);
+        var line = Assert.Single(_lines);
+        Assert.Contains(url == "LOOPBACK" ? AnalyticsSettings.KEY_VARIABLE : AnalyticsSettings.URL_VARIABLE, line);
+        Assert.DoesNotContain(key, line);
+        Assert.DoesNotContain("secret", line);
+        Assert.Equal(0, server.Connections);
+        Assert.Empty(_folder.FileNames());
+    }
+
+    [Fact]
+    public void Without_a_log_of_its_own_the_client_writes_to_the_world_on_the_game_thread()
+    {
+        var world = new World();
+        var client = AnalyticsClient.FromEnvironment(new AnalyticsOptions { Folder = _folder.Path },
+            name => name == AnalyticsSettings.URL_VARIABLE ? "http://127.0.0.1:9/x" : "not a key");
+        client.Shutdown();
+        Assert.Contains(world.Log.Recent, l => l.Contains(AnalyticsSettings.KEY_VARIABLE));
+    }
+
+    [Fact]
+    public void Plain_http_to_this_machine_and_https_anywhere_are_accepted()
+    {
+        Assert.True(AnalyticsSettings.TryParse("http://localhost:8080/in", KEY, out _, out _));
+        Assert.True(AnalyticsSettings.TryParse("http://[::1]:8080/in", KEY, out _, out _));
+        Assert.True(AnalyticsSettings.TryParse("https://analytics.example.com/in", KEY, out var settings, out _));
+        Assert.DoesNotContain(KEY, settings!.ToString());
+    }
+
+    [Fact]
+    public void The_key_never_reaches_the_log_or_a_file_through_failures()
+    {
+        var server = Server(r => r.Index switch
+        {
+            0 => (500, KEY),
+            1 => (429, ""),
+            2 => (413, ""),
+            3 => (400, "{}"),
+            _ => (401, "{\"error\":\"Invalid API key\"}"),
+        });
+        var client = Client(server.Url, options: Options(rateLimit: TimeSpan.FromMilliseconds(50)));
+        for (var i = 0; i < 6; i++) client.Track("victory", Props("victory", i));
+        Assert.True(server.WaitFor(r => r.Count >= 5));
+        client.Shutdown();
+
+        Assert.NotEmpty(_lines);
+        Assert.DoesNotContain(KEY, Everything());
+        Assert.True(File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE)));
+    }
+}

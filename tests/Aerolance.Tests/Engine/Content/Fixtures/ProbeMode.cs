@@ -1,0 +1,3 @@
+namespace Aerolance.Tests.Engine.Content;
+
+public enum ProbeMode { Slow, Fast }
