@@ -19,8 +19,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private readonly List<int> _holders = new();
     private int? _released;
 
-    /// <summary>Raised on a click; designer-bound calls first.</summary>
-    public UiEvent Clicked = new();
+    [Content] private Signal _onClick = new();
+
+    /// <summary>Raised on a click: the calls bound in content, then listeners added by code.</summary>
+    public Signal Clicked => _onClick;
 
     public bool Interactable
     {

@@ -3,9 +3,13 @@ namespace Aerolance.Engine;
 /// <summary>
 /// A sprite drawn over the node's rectangle in the graphic's colour; without a sprite, a plain block.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IValidated
 {
     [Content] private Sprite? _sprite;
+
+    /// <summary>A shape the engine draws when there is no picture: square, rounded, circle, ring or fade.</summary>
+    [Content] private string _shape = "";
+
     [Content] private ImageType _type = ImageType.Simple;
     [Content] private FillMethod _fillMethod = FillMethod.Horizontal;
     [Content(Min = 0, Max = 3)] private int _fillOrigin;
@@ -15,7 +19,7 @@ public sealed class Image : Graphic
     /// <summary>The sprite keeps its shape, centred in the rectangle.</summary>
     [Content] private bool _preserveAspect;
 
-    public Sprite? Sprite { get => _sprite; set => _sprite = value; }
+    public Sprite? Sprite { get => _sprite ?? Sprite.Builtin(_shape); set => _sprite = value; }
     public ImageType Type { get => _type; set => _type = value; }
     public FillMethod FillMethod { get => _fillMethod; set => _fillMethod = value; }
     public int FillOrigin { get => _fillOrigin; set => _fillOrigin = value; }
@@ -35,8 +39,8 @@ public sealed class Image : Graphic
         get
         {
             var r = RectTransform?.Rect ?? default;
-            if (!_preserveAspect || _sprite is null || r.Width <= 0 || r.Height <= 0) return r;
-            var aspect = _sprite.Aspect;
+            if (!_preserveAspect || Sprite is not { } sprite || r.Width <= 0 || r.Height <= 0) return r;
+            var aspect = sprite.Aspect;
             var (w, h) = r.Width / r.Height > aspect ? (r.Height * aspect, r.Height) : (r.Width, r.Width / aspect);
             return new UiRect(r.X + (r.Width - w) * 0.5f, r.Y + (r.Height - h) * 0.5f, w, h);
         }
@@ -50,8 +54,8 @@ public sealed class Image : Graphic
         var start = into.Count;
         switch (_type)
         {
-            case ImageType.Sliced when _sprite is not null && _sprite.Border != Vector4.Zero:
-                ImageMesh.Sliced(into, rect, _sprite);
+            case ImageType.Sliced when Sprite is { } sprite && sprite.Border != Vector4.Zero:
+                ImageMesh.Sliced(into, rect, sprite);
                 break;
             case ImageType.Filled:
                 ImageMesh.Filled(into, rect, _fillMethod, _fillOrigin, _fillAmount, _fillClockwise);
@@ -63,5 +67,11 @@ public sealed class Image : Graphic
         var m = RectTransform?.ToScreen ?? Matrix4x4.Identity;
         for (var i = start; i < into.Count; i++)
             into[i] = into[i] with { Position = UiSpace.Apply(m, into[i].Position) };
+    }
+
+    public IEnumerable<string> Validate()
+    {
+        if (_shape.Length > 0 && Sprite.Builtin(_shape) is null)
+            yield return $"a shape of square, rounded, circle, ring or fade, not \"{_shape}\"";
     }
 }

@@ -121,17 +121,6 @@ public class ButtonTests
     }
 
     [Fact]
-    public void Run_time_listeners_go_and_bound_ones_stay()
-    {
-        var (ui, button, clicks) = OneButton();
-        var bound = 0;
-        button.Clicked.AddBound(() => bound++);
-        button.Clicked.RemoveAllListeners();
-        ui.Tap(At);
-        Assert.Equal((0, 1), (clicks(), bound));
-    }
-
-    [Fact]
     public void Copies_of_a_template_button_do_not_share_listeners()
     {
         var ui = new UiFixture();
