@@ -63,17 +63,22 @@ public class BulletTests
         Assert.Equal(90, _target.Health, 3);
     }
 
-    [Fact]
-    public void Water_ends_a_shot_with_its_impact()
+    [Theory]
+    [InlineData("Water", 1000f)]
+    [InlineData("Water", 20000f)]
+    [InlineData("Terrain", 1000f)]
+    [InlineData("Terrain", 20000f)]
+    public void Water_and_ground_end_a_shot_with_their_impact(string tag, float speed)
     {
-        var water = _w.World.CreateNode("Sea");
-        water.Tag = Constants.TagWater;
-        water.Layer = UnitsWorld.GROUND;
-        water.Add(new BoxCollider { Size = new Vector3(10000, 1, 10000) });
-        var shot = Fire(Shell(1000), new Vector3(0, 50, 100), -Vector3.UnitY);
-        _w.Step(10);
+        var surface = _w.World.CreateNode(tag);
+        surface.Tag = tag;
+        surface.Layer = UnitsWorld.GROUND;
+        surface.Add(new BoxCollider { Size = new Vector3(100000, 1, 100000) });
+        var shot = Fire(Shell(speed), new Vector3(0, 50, 100), Vector3.Normalize(new Vector3(0, -1, 3)));
+        _w.Step(200);
         Assert.False(shot.IsAlive());
-        Assert.Single(_w.Particles.WaterImpacts);
+        var impacts = tag == "Water" ? _w.Particles.WaterImpacts : _w.Particles.TerrainImpacts;
+        Assert.InRange(impacts.Single().Y, -1f, 1f);
     }
 
     [Fact]
