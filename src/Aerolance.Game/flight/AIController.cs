@@ -29,7 +29,8 @@ public sealed class AIController : Component
 
     protected override void OnPhysicsStep()
     {
-        if (_plane.Dead || !_plane.Target.IsAlive()) return;
+        // A pilot dressed without its plane, or one whose plane is dead or has no target, sits the step out.
+        if (_plane is null || _plane.Dead || !_plane.Target.IsAlive()) return;
         var steering = _plane.IsPlayer ? UpdateSteeringForPlayer() : UpdateSteeringForAI();
         _currentSteering = steering;
         var a = MathX.Clamp01(World.Clock.FixedDelta * _steeringSmoothCoefficient);
