@@ -18,6 +18,9 @@ public sealed class InputAction
     [Content] public List<Key> Left = new();
     [Content] public List<Key> Right = new();
 
+    /// <summary>Up gives a negative y, as on a flight stick pushed forward to dive.</summary>
+    [Content] public bool InvertY;
+
     /// <summary>Seconds from rest to full travel of a stick axis.</summary>
     [Content(Min = 0)] public float RiseTime = 0.3f;
 
@@ -43,6 +46,7 @@ public sealed class InputAction
         Name = name,
         Kind = InputActionKind.Stick,
         Call = call,
+        InvertY = true,
         Up = new() { Key.W, Key.Up },
         Down = new() { Key.S, Key.Down },
         Left = new() { Key.A, Key.Left },
@@ -84,7 +88,8 @@ public sealed class InputAction
 
     private Vector2 StickValue(Input input, float seconds)
     {
-        var goal = new Vector2(Axis(input, Right) - Axis(input, Left), Axis(input, Up) - Axis(input, Down));
+        var vertical = Axis(input, Up) - Axis(input, Down);
+        var goal = new Vector2(Axis(input, Right) - Axis(input, Left), InvertY ? -vertical : vertical);
         _travel = new Vector2(Ease(_travel.X, goal.X, seconds), Ease(_travel.Y, goal.Y, seconds));
         // Smooth at both ends: small travel gives a fine correction.
         var shaped = new Vector2(Shape(_travel.X), Shape(_travel.Y));
