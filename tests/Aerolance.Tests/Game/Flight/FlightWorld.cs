@@ -58,7 +58,7 @@ public sealed class FlightWorld
 
     /// <summary>An enemy flown by a pilot; its flight model has no thrust, so it stays where it is put.</summary>
     public Plane AddEnemy(string name, Vector3 position, Quaternion? rotation = null, PlaneConfig? config = null,
-        float smoothing = 1000)
+        float smoothing = 1000, Action<Node, Plane>? dress = null)
     {
         var plane = Units.AddPlane(name, position, config, dress: (proto, p) =>
         {
@@ -71,6 +71,7 @@ public sealed class FlightWorld
             UnitsWorld.Set(pilot, "_verticalBorderChecker", checker);
             UnitsWorld.Set(pilot, "_steeringSmoothCoefficient", smoothing);
             UnitsWorld.Set(p, "_aiController", pilot);
+            dress?.Invoke(proto, p);
         });
         if (rotation is { } r) plane.Rotation = r;
         return plane;
