@@ -27,7 +27,7 @@ public sealed class InputAction
     /// <summary>Seconds from full travel back to rest.</summary>
     [Content(Min = 0)] public float FallTime = 0.12f;
 
-    /// <summary>The component method it calls, on the node of its <see cref="InputActions"/>; it takes a context.</summary>
+    /// <summary>The method it calls on a component beside its <see cref="InputActions"/>; it takes a context.</summary>
     [Content] public string Call = "";
 
     private Vector2 _travel;
@@ -56,7 +56,7 @@ public sealed class InputAction
     public static InputAction Button(string name, string call, params Key[] keys) =>
         new() { Name = name, Kind = InputActionKind.Button, Call = call, Keys = keys.ToList() };
 
-    /// <summary>Reads the keys and raises the phases; <paramref name="seconds"/> is real time since the last update.</summary>
+    /// <summary>Reads the keys and raises the phases; <paramref name="seconds"/> of real time have passed.</summary>
     public void Update(Input input, float seconds)
     {
         var value = Kind == InputActionKind.Button ? ButtonValue(input) : StickValue(input, seconds);

@@ -1,4 +1,4 @@
 namespace Aerolance.Engine;
 
-/// <summary>Where an input action stands: a button or stick goes Started, Performed while it changes, Cancelled.</summary>
+/// <summary>Where an input action stands: Started, Performed while it changes, then Cancelled.</summary>
 public enum InputActionPhase { Waiting, Started, Performed, Cancelled }

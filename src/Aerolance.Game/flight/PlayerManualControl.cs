@@ -129,7 +129,7 @@ public sealed class PlayerManualControl : Component
         _model.LocalRotation = Rotations.Slerp(_model.LocalRotation, goal, World.Clock.FixedDelta * _config.LeanSpeed);
     }
 
-    /// <summary>Steering toward <paramref name="vector2"/> from <paramref name="vector1"/> for a heading, in −1 to 1.</summary>
+    /// <summary>Steering from <paramref name="vector1"/> toward <paramref name="vector2"/>, in −1 to 1.</summary>
     public float GetYawMultiplier(Vector2 vector1, Vector2 vector2, float currentRotation) =>
         Grade(GameMaths.Vector2ToDegree(vector2 - vector1) - currentRotation);
 

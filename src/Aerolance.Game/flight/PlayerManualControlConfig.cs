@@ -33,10 +33,18 @@ public sealed class PlayerManualControlConfig : Asset
     /// <summary>Degrees of pitch per physics step at full stick.</summary>
     public float MaxPitchTorque { get => _maxPitchTorque; init => _maxPitchTorque = value; }
 
-    public float SteeringSmoothCoefficient { get => _steeringSmoothCoefficient; init => _steeringSmoothCoefficient = value; }
+    public float SteeringSmoothCoefficient
+    {
+        get => _steeringSmoothCoefficient;
+        init => _steeringSmoothCoefficient = value;
+    }
     public float BoostSmoothCoefficient { get => _boostSmoothCoefficient; init => _boostSmoothCoefficient = value; }
     public float AirTurnSpeedMultiplier { get => _airTurnSpeedMultiplier; init => _airTurnSpeedMultiplier = value; }
-    public float WaterTurnSpeedMultiplier { get => _waterTurnSpeedMultiplier; init => _waterTurnSpeedMultiplier = value; }
+    public float WaterTurnSpeedMultiplier
+    {
+        get => _waterTurnSpeedMultiplier;
+        init => _waterTurnSpeedMultiplier = value;
+    }
 
     /// <summary>Degrees of lean at full channel: x roll, y pitch.</summary>
     public Vector2 LeanAmount { get => _leanAmount; init => _leanAmount = value; }
@@ -50,7 +58,11 @@ public sealed class PlayerManualControlConfig : Asset
         init => _maxVerticalAngleSpeedAdditive = value;
     }
 
-    public float UnderwaterSpeedMultiplier { get => _underwaterSpeedMultiplier; init => _underwaterSpeedMultiplier = value; }
+    public float UnderwaterSpeedMultiplier
+    {
+        get => _underwaterSpeedMultiplier;
+        init => _underwaterSpeedMultiplier = value;
+    }
 
     public void UpdateInput(Vector3 steeringInput, Vector3 steeringSmoothedInput, float boostSmoothedInput,
         float boostSmoothedMultiplier)

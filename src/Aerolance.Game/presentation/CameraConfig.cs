@@ -31,5 +31,9 @@ public sealed class CameraConfig : Asset
     /// <summary>Degrees of field of view added while firing at a target.</summary>
     public float FOVMaxAdditiveOnFire { get => _fovMaxAdditiveOnFire; init => _fovMaxAdditiveOnFire = value; }
 
-    public float FovUpdateSpeedMultiplier { get => _fovUpdateSpeedMultiplier; init => _fovUpdateSpeedMultiplier = value; }
+    public float FovUpdateSpeedMultiplier
+    {
+        get => _fovUpdateSpeedMultiplier;
+        init => _fovUpdateSpeedMultiplier = value;
+    }
 }

@@ -48,7 +48,8 @@ public sealed class PlaneCamera : Component
     private void CheckEnvironment()
     {
         _previousEnvironment = _currentEnvironment;
-        _currentEnvironment = _camera.Node.Position.Y < _underwaterThresholdPosition ? Environment.Water : Environment.Air;
+        var below = _camera.Node.Position.Y < _underwaterThresholdPosition;
+        _currentEnvironment = below ? Environment.Water : Environment.Air;
         if (_currentEnvironment == _previousEnvironment) return;
         SceneParticleController.Instance?.PlayWaterDecorParticles(_currentEnvironment);
         EnvironmentController.Instance?.UpdateEnvironment(_currentEnvironment);

@@ -54,7 +54,11 @@ public sealed class BorderAndRetreatPointTests
         node.SetActive(false);
         node.Add(new RetreatPoint
         {
-            Target = target, CircleRadius = 50, StartAngle = 0, RotationSpeed = 0, UseTargetCoordinateSystem = true,
+            Target = target,
+            CircleRadius = 50,
+            StartAngle = 0,
+            RotationSpeed = 0,
+            UseTargetCoordinateSystem = true,
             LookAtTarget = true,
         });
         node.SetActive(true);

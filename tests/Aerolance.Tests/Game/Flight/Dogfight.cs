@@ -23,42 +23,88 @@ public sealed class Dogfight
     {
         W = new FlightWorld(pilot: new AIConfig
         {
-            SteeringSpeed = 30, PitchUpThreshold = -180, YawFactor = 0.1f, CannonRange = 1000, CannonMaxFireAngle = 25,
-            RocketRangeMin = 600, RocketRangeMax = 1600, ShieldHealthToStartRetreat = 10,
+            SteeringSpeed = 30,
+            PitchUpThreshold = -180,
+            YawFactor = 0.1f,
+            CannonRange = 1000,
+            CannonMaxFireAngle = 25,
+            RocketRangeMin = 600,
+            RocketRangeMax = 1600,
+            ShieldHealthToStartRetreat = 10,
         }, seed: seed);
         UnitsWorld.Set(W.EnemyBand, "_minMaxVerticalBorderLimit", new Vector2(200, 800));
         var u = W.Units;
         var shell = u.Shot(new BulletConfig
         {
-            Damage = 8, Lifetime = 0.9f, Speed = 1600, DamageRadius = 10, CollisionMask = LayerMask.Of(UnitsWorld.PLANES),
+            Damage = 8,
+            Lifetime = 0.9f,
+            Speed = 1600,
+            DamageRadius = 10,
+            CollisionMask = LayerMask.Of(UnitsWorld.PLANES),
         }, "shell");
         var missile = u.Shot(new BulletConfig
         {
-            Damage = 14, Lifetime = 2, Speed = 600, Acceleration = 500, DamageRadius = 20, RotationSpeed = 50,
+            Damage = 14,
+            Lifetime = 2,
+            Speed = 600,
+            Acceleration = 500,
+            DamageRadius = 20,
+            RotationSpeed = 50,
             CollisionMask = LayerMask.Of(UnitsWorld.PLANES),
         }, "missile");
         var rocket = u.Shot(new BulletConfig
         {
-            Damage = 30, Lifetime = 4, Speed = 150, Acceleration = 150, DamageRadius = 40, RotationSpeed = 90,
-            TargetReceiveWarning = true, CollisionMask = LayerMask.Of(UnitsWorld.PLANES),
+            Damage = 30,
+            Lifetime = 4,
+            Speed = 150,
+            Acceleration = 150,
+            DamageRadius = 40,
+            RotationSpeed = 90,
+            TargetReceiveWarning = true,
+            CollisionMask = LayerMask.Of(UnitsWorld.PLANES),
         }, "rocket");
         var config = new PlaneConfig
         {
-            ReviveTime = 4, InitialSpeed = 340, MaxThrust = 80000, SteeringMultiplier = 1, SteeringMultiplierOnAim = 1,
-            TurnSpeed = new Vector3(40, 55, 0), TurnAcceleration = new Vector3(600, 400, 0),
+            ReviveTime = 4,
+            InitialSpeed = 340,
+            MaxThrust = 80000,
+            SteeringMultiplier = 1,
+            SteeringMultiplierOnAim = 1,
+            TurnSpeed = new Vector3(40, 55, 0),
+            TurnAcceleration = new Vector3(600, 400, 0),
             SteeringCurve = Curve.Linear((0, 0.5f), (150, 0.8f), (250, 1), (600, 1)),
-            LiftPower = 8, RudderPower = 8, LiftAoaCurve = Aoa, RudderAoaCurve = Aoa, InducedDrag = 7,
-            InducedDragCurve = Curve.Constant(1), RudderInducedDragCurve = Curve.Constant(1),
-            DragForward = Curve.Constant(0.3f), DragBack = Curve.Constant(1), DragLeft = Curve.Constant(1),
-            DragRight = Curve.Constant(1), DragTop = Curve.Constant(1), DragBottom = Curve.Constant(1),
-            AngularDrag = new Vector3(0.1f), CannonSpread = 1.5f, BulletFireRate = 400, MissleFireRate = 80,
-            BulletPrefab = shell, MisslePrefab = missile,
+            LiftPower = 8,
+            RudderPower = 8,
+            LiftAoaCurve = Aoa,
+            RudderAoaCurve = Aoa,
+            InducedDrag = 7,
+            InducedDragCurve = Curve.Constant(1),
+            RudderInducedDragCurve = Curve.Constant(1),
+            DragForward = Curve.Constant(0.3f),
+            DragBack = Curve.Constant(1),
+            DragLeft = Curve.Constant(1),
+            DragRight = Curve.Constant(1),
+            DragTop = Curve.Constant(1),
+            DragBottom = Curve.Constant(1),
+            AngularDrag = new Vector3(0.1f),
+            CannonSpread = 1.5f,
+            BulletFireRate = 400,
+            MissleFireRate = 80,
+            BulletPrefab = shell,
+            MisslePrefab = missile,
         };
         var launcher = new WeaponSettings
         {
-            PrefabMissile = rocket, WeaponType = WeaponType.Rocket, WeaponShotPointType = WeaponShootPointType.Front,
-            MissileDamageMultiplier = 1, AmmoCountMax = 2, AmmoCountRandomOnStart = 1, AmmoRestoration = 0.06f,
-            AmmoPerBurst = 1, ShotsPerBurst = 1, ShootingCooldown = 8,
+            PrefabMissile = rocket,
+            WeaponType = WeaponType.Rocket,
+            WeaponShotPointType = WeaponShootPointType.Front,
+            MissileDamageMultiplier = 1,
+            AmmoCountMax = 2,
+            AmmoCountRandomOnStart = 1,
+            AmmoRestoration = 0.06f,
+            AmmoPerBurst = 1,
+            ShotsPerBurst = 1,
+            ShootingCooldown = 8,
         };
         for (var i = 0; i < planes; i++)
         {

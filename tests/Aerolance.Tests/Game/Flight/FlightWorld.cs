@@ -21,8 +21,14 @@ public sealed class FlightWorld
         EnemyBand = NewLimits(new Vector2(-1e6f, 1e6f), 1e6f);
         Pilot = pilot ?? new AIConfig
         {
-            SteeringSpeed = 1000, PitchUpThreshold = -180, YawFactor = 0.1f, CannonRange = 1000,
-            CannonMaxFireAngle = 25, RocketRangeMin = 600, RocketRangeMax = 1600, ShieldHealthToStartRetreat = 20,
+            SteeringSpeed = 1000,
+            PitchUpThreshold = -180,
+            YawFactor = 0.1f,
+            CannonRange = 1000,
+            CannonMaxFireAngle = 25,
+            RocketRangeMin = 600,
+            RocketRangeMax = 1600,
+            ShieldHealthToStartRetreat = 20,
         };
     }
 

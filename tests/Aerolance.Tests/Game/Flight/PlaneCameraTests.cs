@@ -6,11 +6,15 @@ public sealed class PlaneCameraTests
 {
     private static readonly CameraConfig Chase = new()
     {
-        CameraDefaultOffset = new Vector3(0, 38, 140), CameraMaxYawOffset = 25, FOVMaxAdditiveOnBoost = 12,
-        FOVMaxAdditiveOnFire = -8, FovUpdateSpeedMultiplier = 2,
+        CameraDefaultOffset = new Vector3(0, 38, 140),
+        CameraMaxYawOffset = 25,
+        FOVMaxAdditiveOnBoost = 12,
+        FOVMaxAdditiveOnFire = -8,
+        FovUpdateSpeedMultiplier = 2,
     };
 
-    private static (FlightWorld W, Plane Plane, PlaneCamera Rig, Camera Camera) Chased(Vector3 at, CameraConfig? config = null)
+    private static (FlightWorld W, Plane Plane, PlaneCamera Rig, Camera Camera) Chased(Vector3 at,
+        CameraConfig? config = null)
     {
         var w = new FlightWorld(new PlayerManualControlConfig { MaxPossibleSpeed = 380, MaxYawTorque = 1.6f });
         var plane = w.AddPlayer(at);
@@ -108,7 +112,8 @@ public sealed class PlaneCameraTests
         var (w, plane, rig, _) = Chased(new Vector3(0, 0.5f, 0), level);
         w.World.RunFrame(1f / 60);
         Assert.Equal(Environment.Air, FlightWorld.Get<Environment>(rig, "_currentEnvironment"));
-        foreach (var (height, look) in new[] { (-0.5f, Environment.Water), (0.5f, Environment.Air), (0f, Environment.Air) })
+        var crossings = new[] { (-0.5f, Environment.Water), (0.5f, Environment.Air), (0f, Environment.Air) };
+        foreach (var (height, look) in crossings)
         {
             plane.Position = new Vector3(plane.Position.X, height, plane.Position.Z);
             plane.Node.SnapDrawn();
