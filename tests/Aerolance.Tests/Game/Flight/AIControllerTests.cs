@@ -186,4 +186,30 @@ public sealed class AIControllerTests
         Assert.Equal(Vector3.Zero, pilot.ControlInput);
         Assert.Equal(last, FlightWorld.Get<Vector3>(ai, "_lastInput"));
     }
+
+    [Fact]
+    public void The_players_own_pilot_aims_but_never_decides_on_rockets()
+    {
+        var w = new FlightWorld();
+        var player = w.AddPlayer(new Vector3(0, 300, 0), (proto, p) =>
+        {
+            var pilot = proto.Add(new AIController());
+            UnitsWorld.Set(pilot, "_plane", p);
+            UnitsWorld.Set(pilot, "_config", w.Pilot);
+            UnitsWorld.Set(pilot, "_bulletConfig", w.Shell);
+            UnitsWorld.Set(p, "_aiController", pilot);
+        });
+        var enemy = w.Units.AddPlane("B", new Vector3(0, 400, 900));
+        w.Begin();
+        w.Step();
+        player.SetTarget(enemy);
+        player.AutoAimed = true;
+        player.SetCannonInput(true);
+        player.Get<AIController>()!.Enabled = true;
+        w.Step();
+        Assert.True(player.Get<AIController>()!.Enabled);
+        Assert.True(player.CannonInput);
+        Assert.False(player.Input.WeaponsInput[1]);
+        Assert.Equal(-1, Steering(player).X, 3);
+    }
 }
