@@ -3,8 +3,13 @@
 namespace Aerolance
 {
     /// <summary>The base of every pickup.</summary>
-    public class Spawnable : Component
+    public abstract class Spawnable : Component
     {
+        protected abstract void GiveEffect(Plane plane);
+
+        protected abstract void LeaveSet();
+
+        protected abstract void Finish();
     }
 
     /// <summary>The scene's air and water look.</summary>

@@ -10,10 +10,10 @@ public sealed class MissionContext
     public List<Turret> Turrets { get; private set; } = new();
 
     /// <summary>Live ammunition and power-up pickups.</summary>
-    public HashSet<Spawnable> BonusObjects { get; set; } = new();
+    public HashSet<Spawnable> BonusObjects { get; set; } = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Live score orbs; the computer's pilots steer to the nearest.</summary>
-    public HashSet<Spawnable> ScoreObjects { get; set; } = new();
+    /// <summary>Live score-orb pickups, which the pilots steer to.</summary>
+    public HashSet<Spawnable> ScoreObjects { get; set; } = new(ReferenceEqualityComparer.Instance);
 
     public void Init(MissionGoal goal, Plane? player, List<Plane> enemies, List<Turret> turrets)
     {

@@ -4,7 +4,14 @@ namespace Aerolance.Tests.Game.Flight;
 
 public sealed class AIControllerTests
 {
-    private sealed class Orb : Spawnable;
+    private sealed class Orb : Spawnable
+    {
+        protected override void GiveEffect(Plane plane) { }
+
+        protected override void LeaveSet() { }
+
+        protected override void Finish() { }
+    }
 
     /// <summary>A pilot at the origin facing +z and one other plane as its only possible target.</summary>
     private static (FlightWorld W, Plane Pilot, Plane Target) Duel(Vector3 targetAt, float shield = 50,
