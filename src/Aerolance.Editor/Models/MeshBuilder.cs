@@ -18,6 +18,12 @@ public sealed class MeshBuilder
     /// <summary>Seeds the facet jitter, so two builders of the same shape stay identical.</summary>
     public uint Seed { get; set; } = 1;
 
+    /// <summary>When set, normals point away from this point instead of along each facet: a smooth sphere.</summary>
+    public Vector3? SmoothCentre { get; set; }
+
+    /// <summary>Chooses a surface from a facet's colour, so one paint can mark the parts a unit colours; null keeps the current one.</summary>
+    public Func<Color, Surface?>? Route { get; set; }
+
     public IReadOnlyDictionary<Surface, List<Vertex>> Vertices => _vertices;
 
     public int TriangleCount => _vertices.Values.Sum(v => v.Count) / 3;
@@ -37,7 +43,15 @@ public sealed class MeshBuilder
         var normal = cross / length;
         var shade = 1 + Jitter * (Noise.Hash(Seed, _facet++) * 2 - 1);
         var tinted = new Color(color.R * shade, color.G * shade, color.B * shade, color.A);
-        if (!_vertices.TryGetValue(Surface, out var list)) _vertices[Surface] = list = [];
+        var surface = Route?.Invoke(color) ?? Surface;
+        if (!_vertices.TryGetValue(surface, out var list)) _vertices[surface] = list = [];
+        if (SmoothCentre is { } centre)
+        {
+            list.Add(new Vertex(a, Vector3.Normalize(a - centre), tinted));
+            list.Add(new Vertex(b, Vector3.Normalize(b - centre), tinted));
+            list.Add(new Vertex(c, Vector3.Normalize(c - centre), tinted));
+            return;
+        }
         list.Add(new Vertex(a, normal, tinted));
         list.Add(new Vertex(b, normal, tinted));
         list.Add(new Vertex(c, normal, tinted));

@@ -34,5 +34,15 @@ public static class Palette
     public static readonly Color SeaRock = Color.Hex("#3C5A6A");
     public static readonly Color White = Color.Hex("#FFFFFF");
 
+    /// <summary>Greys for parts the game multiplies by a unit's own colour: full and shadowed.</summary>
+    public static readonly Color TintFull = Color.Hex("#EBEBEB");
+    public static readonly Color TintShadow = Color.Hex("#8C8C8C");
+    public static readonly Color Graphite = Color.Hex("#3A3F4A");
+    public static readonly Color GraphiteLight = Color.Hex("#5A606C");
+    public static readonly Color Amber = Color.Hex("#7A5420");
+
+    /// <summary>Sends the tint greys to the tinted surface.</summary>
+    public static Surface? RouteTint(Color c) => c == TintFull || c == TintShadow ? Surface.Tint : null;
+
     public static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 }

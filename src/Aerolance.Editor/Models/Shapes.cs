@@ -179,6 +179,19 @@ public static class Shapes
         foreach (var (a, c, d) in faces) Facet(b, placed[a], placed[c], placed[d], centre, paint);
     }
 
+    /// <summary>A ball with twelve spikes, one at each corner of an icosahedron.</summary>
+    public static void SpikyBall(MeshBuilder b, Vector3 centre, float radius, float spike, int subdivisions, Paint paint)
+    {
+        var t = (1 + MathF.Sqrt(5)) / 2;
+        Vector3[] corners =
+        [
+            new(-1, t, 0), new(1, t, 0), new(-1, -t, 0), new(1, -t, 0), new(0, -1, t), new(0, 1, t),
+            new(0, -1, -t), new(0, 1, -t), new(t, 0, -1), new(t, 0, 1), new(-t, 0, -1), new(-t, 0, 1),
+        ];
+        var dirs = corners.Select(Vector3.Normalize).ToArray();
+        IcoSphere(b, centre, radius, subdivisions, paint, n => dirs.Any(d => Vector3.Dot(d, n) > 0.999f) ? 1 + spike / radius : 1);
+    }
+
     /// <summary>A sphere of latitude rings, smooth enough for a shader to shade.</summary>
     public static void UvSphere(MeshBuilder b, Vector3 centre, float radius, int rings, int segments, Paint paint)
     {
@@ -196,6 +209,17 @@ public static class Shapes
             var j = (i + 1) % segments;
             Facet(b, bottom, list[0][i], list[0][j], centre, paint);
             Facet(b, top, list[^1][i], list[^1][j], centre, paint);
+        }
+    }
+
+    /// <summary>A flat band between two rings, seen from both sides.</summary>
+    public static void Ribbon(MeshBuilder b, Vector3[] inner, Vector3[] outer, Color color)
+    {
+        for (var i = 0; i < inner.Length; i++)
+        {
+            var j = (i + 1) % inner.Length;
+            b.Quad(inner[i], outer[i], outer[j], inner[j], color);
+            b.Quad(inner[i], inner[j], outer[j], outer[i], color);
         }
     }
 }
