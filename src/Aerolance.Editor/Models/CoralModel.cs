@@ -20,23 +20,21 @@ public static class CoralModel
     private static void Branch(MeshBuilder b)
     {
         var random = new SeededRandom(40);
-        void Grow(Vector3 from, Vector3 dir, float length, float radius, int depth)
+        var paint = (Paint)((c, _) => PropParts.Ground(Color.Lerp(Palette.CoralPink, Color.Hex("#FFB0B8"), c.Y / 14), c.Y, 14));
+        void Grow(Vector3 from, Vector3 dir, float length, float radius, int depth, int children)
         {
             var to = from + Vector3.Normalize(dir) * length;
-            var paint = (Paint)((c, _) => PropParts.Ground(Color.Lerp(Palette.CoralPink, Color.Hex("#FFB0B8"), c.Y / 16), c.Y, 16));
-            Shapes.Tube(b, from, to, [(0, radius), (1, radius * 0.7f)], 5, paint);
-            if (depth == 0)
+            var end = depth == 0 ? 0 : radius * 0.75f;
+            Shapes.Tube(b, from, to, [(0, radius), (1, end)], 5, paint, caps: false);
+            if (depth == 0) return;
+            for (var k = 0; k < children; k++)
             {
-                Shapes.IcoSphere(b, to, radius * 0.9f, 0, paint);
-                return;
-            }
-            for (var k = 0; k < 2; k++)
-            {
-                var bend = new Vector3(random.Range(-1, 1), 0.8f, random.Range(-1, 1));
-                Grow(to, Vector3.Normalize(dir) + bend * 0.7f, length * 0.75f, radius * 0.72f, depth - 1);
+                var a = (k + random.Next() * 0.5f) * MathF.Tau / children;
+                var bend = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * random.Range(0.5f, 0.9f);
+                Grow(to, Vector3.Normalize(dir) + bend, length * 0.8f, radius * 0.72f, depth - 1, 2);
             }
         }
-        Grow(Vector3.Zero, Vector3.UnitY, 6, 1.3f, 3);
+        Grow(Vector3.Zero, Vector3.UnitY, 4, 1.4f, 3, 3);
     }
 
     private static void Fan(MeshBuilder b)

@@ -78,6 +78,15 @@ public sealed class MeshBuilder
 
     public void With(Surface surface, Action draw) => With(Matrix4x4.Identity, draw, surface);
 
+    /// <summary>Moves every point added so far.</summary>
+    public void Move(Vector3 by)
+    {
+        foreach (var list in _vertices.Values)
+        {
+            for (var i = 0; i < list.Count; i++) list[i] = list[i] with { Position = list[i].Position + by };
+        }
+    }
+
     /// <summary>The bounds of every point, in this builder's own space.</summary>
     public (Vector3 Min, Vector3 Max) Bounds()
     {

@@ -12,6 +12,13 @@ public static class PropParts
         return (root, mesh);
     }
 
+    /// <summary>Moves a lumpy prop so its lowest point sits <paramref name="sink"/> under the ground.</summary>
+    public static void Settle(MeshBuilder b, float sink)
+    {
+        var (min, _) = b.Bounds();
+        b.Move(new Vector3(0, -min.Y - sink, 0));
+    }
+
     /// <summary>Darkens towards the ground, a cheap stand-in for the shadow a prop casts on itself.</summary>
     public static Color Ground(Color c, float y, float height) => Palette.Shade(c, float.Lerp(0.72f, 1, Math.Clamp(y / height, 0, 1)));
 

@@ -17,6 +17,7 @@ public static class RockModel
             var light = n.Y > 0.4f || Noise.Value(seed, c * 3) > 0.6f;
             return PropParts.Ground(light ? Palette.RockLight : Palette.Rock, c.Y + 0.5f, 1.5f);
         }, n => 1 + 0.45f * Noise.Fractal(seed, n * 2.2f) - (n.Y < -0.4f ? 0.25f : 0));
+        PropParts.Settle(b, 0.5f);
         return root;
     }
 }

@@ -12,6 +12,7 @@ public static class SeaRockModel
         Shapes.IcoSphere(b, Vector3.Zero, 1, 1,
             (c, n) => n.Y > 0.7f ? Palette.Shade(Palette.Kelp, 0.85f) : PropParts.Ground(Noise.Value(50, c * 3) > 0.55f ? Palette.Shade(Palette.SeaRock, 1.25f) : Palette.SeaRock, c.Y + 0.6f, 1.6f),
             n => 1 + 0.5f * Noise.Fractal(50, n * 2) - (n.Y < -0.3f ? 0.3f : 0));
+        PropParts.Settle(b, 0.5f);
         return root;
     }
 }

@@ -17,6 +17,7 @@ public static class TurretModel
         var top = root.Add("Top");
         Shapes.Lathe(top.Mesh, [(27, 0), (27, 6), (25, 24), (19, 34), (10, 39), (0, 40)], 10,
             (c, n) => c.Y < 5 ? Palette.Ivory : n.Y > 0.55f ? Palette.Ivory : c.Y > 20 && c.Y < 25 ? Palette.Navy : RED, 0.5f);
+        Shapes.Lathe(top.Mesh, [(8, 38), (7, 45)], 8, Shapes.Solid(Palette.DarkMetal), 0.5f);
         Shapes.Box(top.Mesh, new Vector3(0, 10, -24), new Vector3(16, 14, 8), Shapes.Solid(Palette.DarkMetal));
         var barrel = top.Add("Barrel", new Vector3(0, MUZZLE_HEIGHT, 8));
         Shapes.Box(barrel.Mesh, Vector3.Zero, new Vector3(22, 13, 18), (c, n) => n.Y > 0.5f ? Palette.Ivory : n.Z > 0.5f ? Palette.Navy : RED);
