@@ -11,7 +11,7 @@ public static class EnemyJetModel
     private static readonly Vector3 WING_ROOT = new(3.6f, 0.3f, 0);
     private static readonly Planform WING = new(5.5f, -12.5f, -11.5f, -15f, 26.4f, 1.2f, 0.3f, -0.3f);
     private static readonly float[] WING_STATIONS = [0, 0.15f, 0.35f, 0.55f, 0.64f, 0.69f, 0.85f, 1];
-    private static readonly Planform CANARD = new(15.5f, 10.5f, 11f, 9.2f, 5.8f, 0.4f, 0.15f, 0.3f);
+    private static readonly Planform CANARD = new(16.5f, 10.5f, 11.2f, 8.8f, 7.2f, 0.45f, 0.15f, 0.4f);
     private static readonly float[] CANARD_STATIONS = [0, 0.5f, 0.8f, 1];
     private static readonly Planform FIN = new(-13f, -22.5f, -21.5f, -25.5f, 9.5f, 0.45f, 0.2f);
     private static readonly float[] FIN_STATIONS = [0, 0.3f, 0.72f, 0.8f, 1];
@@ -97,7 +97,7 @@ public static class EnemyJetModel
             }
             return ring;
         }).ToList();
-        Shapes.Loft(b, rings, (c, n) => n.Y > 0.75f && c.Z > 13f ? Palette.Shade(Palette.Amber, 1.25f) : Palette.Shade(Palette.Amber, 0.7f), closed: false);
+        Shapes.Loft(b, rings, (c, n) => n.Y > 0.75f && c.Z > 13f ? Palette.Shade(Palette.Amber, 1.6f) : c.Z < 9.5f ? Palette.Graphite : Palette.Shade(Palette.Amber, 0.65f), closed: false);
     }
 
     private static void Intake(MeshBuilder b)

@@ -78,8 +78,8 @@ public static class PlayerJetModel
     {
         (float Z, float W, float H, float Y)[] keys =
         [
-            (17.5f, 0.15f, 0.1f, 1.75f), (16f, 1.05f, 0.8f, 1.9f), (14f, 1.5f, 1.45f, 2.05f), (11.5f, 1.65f, 1.75f, 2.15f),
-            (9f, 1.55f, 1.65f, 2.2f), (6.5f, 1.2f, 1.2f, 2.15f), (4f, 0.6f, 0.55f, 2f), (2.5f, 0.1f, 0.1f, 1.9f),
+            (18f, 0.15f, 0.1f, 1.75f), (16.3f, 1.2f, 0.9f, 1.9f), (14.2f, 1.75f, 1.7f, 2.05f), (11.5f, 1.95f, 2.1f, 2.15f),
+            (8.8f, 1.85f, 2f, 2.2f), (6f, 1.4f, 1.45f, 2.15f), (3.5f, 0.7f, 0.6f, 2f), (2f, 0.1f, 0.1f, 1.9f),
         ];
         var rings = keys.Select(k =>
         {
@@ -87,22 +87,23 @@ public static class PlayerJetModel
             for (var i = 0; i < 12; i++)
             {
                 var a = MathF.PI * i / 11;
-                ring[i] = new Vector3(MathF.Cos(a) * k.W, k.Y + MathF.Pow(MathF.Abs(MathF.Sin(a)), 0.8f) * k.H + 0.1f, k.Z);
+                ring[i] = new Vector3(MathF.Cos(a) * k.W, k.Y + MathF.Pow(MathF.Abs(MathF.Sin(a)), 0.8f) * k.H + 0.75f, k.Z);
             }
             return ring;
         }).ToList();
-        Shapes.Loft(b, rings, (c, n) => c.Z is > 7.6f and < 8.4f ? Palette.Navy
-            : n.Y > 0.75f && c.Z > 9.5f ? Palette.Shade(Palette.Glass, 1.5f) : Palette.Glass, closed: false);
+        Shapes.Loft(b, rings, (c, n) => c.Z is > 8f and < 9.6f ? Palette.Ivory
+            : c.Z < 8f ? Palette.Navy
+            : n.Y > 0.7f && n.Z > 0.1f ? Palette.Shade(Palette.Glass, 1.7f) : Palette.Glass, closed: false);
     }
 
     private static void Intake(MeshBuilder b)
     {
-        var (x0, x1, y0, y1) = (3.1f, 5.9f, -2.6f, 0.3f);
+        var (x0, x1, y0, y1) = (3.1f, 5.7f, -2.7f, -0.2f);
         Shapes.Block(b,
         [
-            new(x0, y0, 0), new(x1, y0 + 0.2f, 0), new(x1 - 0.6f, y0 + 0.1f, 8.2f), new(x0, y0 - 0.1f, 8.2f),
-            new(x0, y1, 0), new(x1, y1, 0), new(x1 - 0.5f, y1 - 0.3f, 7.4f), new(x0, y1 - 0.2f, 7.4f),
-        ], (c, n) => n.Z > 0.5f ? Palette.Navy : n.Y < -0.5f ? Palette.Underside : Palette.Ivory);
+            new(x0, y0, -1), new(x1, y0 + 0.3f, -1), new(x1 - 0.3f, y0 + 0.1f, 8f), new(x0, y0 - 0.1f, 8f),
+            new(x0, y1, -1), new(x1 - 0.8f, y1, -1), new(x1 - 1f, y1 - 0.2f, 7f), new(x0, y1 - 0.1f, 7f),
+        ], (c, n) => n.Z > 0.5f ? Palette.Navy : n.Y < -0.5f ? Palette.Underside : MathF.Abs(n.X) > 0.6f ? Palette.Orange : Palette.Ivory);
     }
 
     private static void Wing(MeshBuilder b)
