@@ -7,6 +7,7 @@ namespace Aerolance.Editor.Models;
 public static class EnemyJetModel
 {
     public const string NAME = "enemy-jet";
+    public const string BOSS_NAME = "boss-jet";
 
     private static readonly Vector3 WING_ROOT = new(3.6f, 0.3f, 0);
     private static readonly Planform WING = new(5.5f, -12.5f, -11.5f, -15f, 26.4f, 1.2f, 0.3f, -0.3f);
@@ -18,9 +19,14 @@ public static class EnemyJetModel
     private static readonly Planform STABILISER = new(-19f, -25.5f, -25f, -28f, 8.5f, 0.4f, 0.15f, -0.4f);
     private static readonly float[] STABILISER_STATIONS = [0, 0.5f, 0.75f, 1];
 
-    public static ModelNode Build()
+    public static ModelNode Build() => Build(false);
+
+    /// <summary>The boss wears the same airframe with gold wing bands, a dorsal crest and extra missiles.</summary>
+    public static ModelNode BuildBoss() => Build(true);
+
+    private static ModelNode Build(bool boss)
     {
-        var root = new ModelNode(NAME);
+        var root = new ModelNode(boss ? BOSS_NAME : NAME);
         var body = root.Add("Body");
         body.Mesh.Route = Palette.RouteTint;
         Fuselage(body.Mesh);
@@ -38,11 +44,19 @@ public static class EnemyJetModel
             body.Mesh.With(mirror, () => Intake(body.Mesh));
             var wing = root.Add(side < 0 ? "WingLeft" : "WingRight", WING_ROOT * new Vector3(side, 1, 1));
             wing.Mesh.Route = Palette.RouteTint;
-            wing.Mesh.With(mirror, () => Wing(wing.Mesh));
+            wing.Mesh.With(mirror, () => Wing(wing.Mesh, boss));
             root.Add(side < 0 ? "NozzleLeft" : "NozzleRight", new Vector3(3.3f * side, -1.1f, -25.7f));
         }
+        if (boss) Crest(body.Mesh);
         root.Add("Cannon", new Vector3(0, 0, 36));
         return root;
+    }
+
+    private static void Crest(MeshBuilder b)
+    {
+        var crest = new Planform(4f, -9f, -6f, -10.5f, 3.2f, 0.5f, 0.2f);
+        b.With(Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 2f, 0),
+            () => JetParts.Skin(b, crest, [0, 0.6f, 0.75f, 1], (c, _) => crest.Locate(c).Span > 0.6f ? Palette.Gold : Palette.Graphite, 1));
     }
 
     private static void Fuselage(MeshBuilder b)
@@ -110,9 +124,14 @@ public static class EnemyJetModel
         ], (_, n) => n.Z > 0.3f ? Palette.DarkMetal : Palette.Graphite);
     }
 
-    private static void Wing(MeshBuilder b)
+    private static void Wing(MeshBuilder b, bool boss)
     {
-        JetParts.Skin(b, WING, WING_STATIONS, WingPaint);
+        JetParts.Skin(b, WING, WING_STATIONS, boss ? BossWingPaint : WingPaint);
+        if (boss)
+        {
+            JetParts.Missile(b, new Vector3(19, -1.2f, -13f), 8f, 0.5f, Palette.Underside, Palette.Gold, Palette.Graphite);
+            Shapes.Box(b, new Vector3(19, -0.6f, -9f), new Vector3(0.3f, 0.8f, 4.5f), Shapes.Solid(Palette.Graphite));
+        }
         var tail = new Vector3(WING.Span + 0.5f, WING.TipRise - 0.1f, -16f);
         Shapes.Box(b, tail + new Vector3(-0.25f, 0, 4.5f), new Vector3(0.35f, 0.5f, 8f), Shapes.Solid(Palette.Graphite));
         JetParts.Missile(b, tail, 10f, 0.45f, Palette.Underside, Palette.Danger, Palette.Graphite);
@@ -128,6 +147,9 @@ public static class EnemyJetModel
         if (f > 0.78f) return Palette.GraphiteLight;
         return t > 0.69f ? Palette.TintShadow : Palette.TintFull;
     }
+
+    private static Color BossWingPaint(Vector3 c, Vector3 n) =>
+        n.Y > 0 && WING.Locate(c).Span is > 0.64f and < 0.69f ? Palette.Gold : WingPaint(c, n);
 
     private static Color CanardPaint(Vector3 c, Vector3 n) => n.Y < 0 ? Palette.Graphite : CANARD.Locate(c).Span > 0.8f ? Palette.GraphiteLight : Palette.TintFull;
 

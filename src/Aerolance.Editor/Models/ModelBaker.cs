@@ -8,6 +8,7 @@ public static class ModelBaker
     [
         (PlayerJetModel.NAME, PlayerJetModel.Build),
         (EnemyJetModel.NAME, EnemyJetModel.Build),
+        (EnemyJetModel.BOSS_NAME, EnemyJetModel.BuildBoss),
         (TurretModel.NAME, TurretModel.Build),
         (ShieldBubbleModel.NAME, ShieldBubbleModel.Build),
         (RocketModel.NAME, RocketModel.Build),

@@ -60,6 +60,7 @@ public class ModelTests
     [Theory]
     [InlineData("player-jet", "Body", "WingLeft", "WingRight", "NozzleLeft", "NozzleRight", "Cannon")]
     [InlineData("enemy-jet", "Body", "WingLeft", "WingRight", "NozzleLeft", "NozzleRight", "Cannon")]
+    [InlineData("boss-jet", "Body", "WingLeft", "WingRight", "NozzleLeft", "NozzleRight", "Cannon")]
     [InlineData("turret", "Base", "Top", "Top/Barrel", "Top/Barrel/Muzzle")]
     [InlineData("shield-bubble", "Bubble")]
     [InlineData("rocket", "Body", "Exhaust")]
@@ -84,6 +85,7 @@ public class ModelTests
     [Theory]
     [InlineData("player-jet")]
     [InlineData("enemy-jet")]
+    [InlineData("boss-jet")]
     public void Jets_match_their_size_and_fold_their_wings_about_the_root(string name)
     {
         var jet = Build(name);
@@ -103,14 +105,20 @@ public class ModelTests
         Assert.InRange(nozzle.Z, body.Min.Z - 1, body.Min.Z + 3);
     }
 
-    [Fact]
-    public void Enemy_jets_carry_a_tinted_surface_and_the_player_none()
+    [Theory]
+    [InlineData("enemy-jet")]
+    [InlineData("boss-jet")]
+    public void Enemy_jets_carry_a_tinted_surface(string name)
     {
-        Assert.Contains("Tint", Read("enemy-jet").LogicalMaterials.Select(m => m.Name));
-        Assert.DoesNotContain("Tint", Read("player-jet").LogicalMaterials.Select(m => m.Name));
-        var tinted = Build("enemy-jet").All().Sum(n => n.Mesh.Vertices.GetValueOrDefault(Surface.Tint)?.Count ?? 0) / 3;
-        Assert.InRange(tinted, Build("enemy-jet").TriangleCount / 5, Build("enemy-jet").TriangleCount);
+        Assert.Contains("Tint", Read(name).LogicalMaterials.Select(m => m.Name));
+        var jet = Build(name);
+        var tinted = jet.All().Sum(n => n.Mesh.Vertices.GetValueOrDefault(Surface.Tint)?.Count ?? 0) / 3;
+        Assert.InRange(tinted, jet.TriangleCount / 8, jet.TriangleCount / 2);
     }
+
+    [Fact]
+    public void The_player_jet_has_no_tinted_surface() =>
+        Assert.DoesNotContain("Tint", Read("player-jet").LogicalMaterials.Select(m => m.Name));
 
     [Fact]
     public void The_turret_fits_its_collider_and_fires_from_fifty_above_its_centre()
