@@ -10,18 +10,24 @@ public static class ShellModel
     {
         var (root, b) = PropParts.Start(NAME, 61);
         var hinge = new Vector3(0, 0.2f, -2.5f);
-        const int RIBS = 10;
-        for (var i = 0; i < RIBS; i++)
+        const int STEPS = 16;
+        float[] radii = [0, 2.6f, 5];
+        Vector3 Point(int ring, int step)
         {
-            var (a0, a1) = (MathF.PI * (0.1f + 0.8f * i / RIBS), MathF.PI * (0.1f + 0.8f * (i + 1) / RIBS));
-            var am = (a0 + a1) / 2;
-            Vector3 Edge(float a, float lift) => hinge + new Vector3(MathF.Cos(a) * 5, lift, MathF.Sin(a) * 5);
-            var color = i % 2 == 0 ? CREAM : Palette.CoralPink;
-            var (e0, em, e1) = (Edge(a0, 0.3f), Edge(am, 1.6f), Edge(a1, 0.3f));
-            var inside = hinge - Vector3.UnitY;
-            Shapes.Facet(b, hinge, e0, em, inside, (_, _) => color);
-            Shapes.Facet(b, hinge, em, e1, inside, (_, _) => Palette.Shade(color, 0.9f));
-            Shapes.Facet(b, e0, e1, em, hinge + Vector3.UnitY * 0.6f, (_, _) => Palette.Shade(color, 0.8f));
+            var a = MathF.PI * (0.08f + 0.84f * step / STEPS);
+            var r = radii[ring];
+            var dome = ring == 1 ? 1.5f : ring == 2 ? 0.25f : 0;
+            var rib = step % 2 == 1 && ring > 0 ? 0.35f : 0;
+            return hinge + new Vector3(MathF.Cos(a) * r, dome + rib, MathF.Sin(a) * r);
+        }
+        var inside = hinge + new Vector3(0, -2, 1.5f);
+        for (var ring = 0; ring < 2; ring++)
+        {
+            for (var step = 0; step < STEPS; step++)
+            {
+                var color = step / 2 % 2 == 0 ? CREAM : Palette.CoralPink;
+                Shapes.QuadFacet(b, Point(ring, step), Point(ring, step + 1), Point(ring + 1, step + 1), Point(ring + 1, step), inside, (_, _) => color);
+            }
         }
         return root;
     }

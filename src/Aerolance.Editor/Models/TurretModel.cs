@@ -12,13 +12,13 @@ public static class TurretModel
     {
         var root = new ModelNode(NAME);
         var basis = root.Add("Base");
-        Shapes.Lathe(basis.Mesh, [(40, -44), (40, -36), (36, -30), (36, -26), (28, -22), (28, 0)], 8,
-            (c, n) => c.Y > -23 ? Palette.DarkMetal : c.Y > -31 && c.Y < -29 ? Palette.Navy : CONCRETE, 0.5f);
+        Shapes.Lathe(basis.Mesh, [(44, -44), (44, -36), (40, -30), (40, -24), (32, -20), (32, 0)], 8,
+            (c, n) => c.Y > -21 ? (c.Y > -12 && c.Y < -6 ? Palette.Navy : Palette.Metal) : c.Y > -31 && c.Y < -29 ? Palette.Navy : CONCRETE, 0.5f);
         var top = root.Add("Top");
-        Shapes.Lathe(top.Mesh, [(27, 0), (27, 6), (25, 24), (19, 34), (10, 39), (0, 40)], 10,
-            (c, n) => c.Y < 5 ? Palette.Ivory : n.Y > 0.55f ? Palette.Ivory : c.Y > 20 && c.Y < 25 ? Palette.Navy : RED, 0.5f);
+        Shapes.Lathe(top.Mesh, [(35, 0), (35, 5), (32, 17), (25, 28), (13, 35), (0, 37)], 12,
+            (c, n) => c.Y < 4 ? Palette.Ivory : c.Y > 30 ? Palette.Ivory : c.Y > 16 && c.Y < 19 ? Palette.Ivory : RED, 0.5f);
         Shapes.Lathe(top.Mesh, [(8, 38), (7, 45)], 8, Shapes.Solid(Palette.DarkMetal), 0.5f);
-        Shapes.Box(top.Mesh, new Vector3(0, 10, -24), new Vector3(16, 14, 8), Shapes.Solid(Palette.DarkMetal));
+        Shapes.Box(top.Mesh, new Vector3(0, 12, -31), new Vector3(18, 12, 8), Shapes.Solid(Palette.DarkMetal));
         var barrel = top.Add("Barrel", new Vector3(0, MUZZLE_HEIGHT, 8));
         Shapes.Box(barrel.Mesh, Vector3.Zero, new Vector3(22, 13, 18), (c, n) => n.Y > 0.5f ? Palette.Ivory : n.Z > 0.5f ? Palette.Navy : RED);
         foreach (var x in new[] { -6f, 6f })
