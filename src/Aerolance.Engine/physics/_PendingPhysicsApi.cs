@@ -191,11 +191,3 @@ public static class PendingPhysicsQueries
         }
     }
 }
-
-/// <summary>Stand-in for the content loader's base of shared settings until it is merged.</summary>
-public abstract class Asset
-{
-    public string Name { get; internal set; } = "";
-
-    public override string ToString() => Name;
-}
