@@ -1,6 +1,9 @@
 namespace Aerolance;
 
-/// <summary>The mission scene's match interface; for now the two message lines that planes and the flight control post to.</summary>
+/// <summary>
+/// The mission scene's match interface; for now the two message lines that planes and the flight control
+/// post to.
+/// </summary>
 public sealed class UIMatchController : Singleton<UIMatchController>
 {
     private readonly List<(string Text, float Seconds)> _alertMessages = new();
@@ -21,7 +24,10 @@ public sealed class UIMatchController : Singleton<UIMatchController>
 
     public void ShowLooseGameScreen() { }
 
-    /// <summary>Queues a message for <paramref name="time"/> seconds of game time, after the earlier ones unless they are dropped.</summary>
+    /// <summary>
+    /// Queues a message for <paramref name="time"/> seconds of game time, after the earlier ones unless they
+    /// are dropped.
+    /// </summary>
     public void ShowAlertMessage(string message, float time, bool deletePrevious) =>
         Queue(_alertMessages, message, time, deletePrevious);
 

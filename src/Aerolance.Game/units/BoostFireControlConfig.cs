@@ -19,9 +19,17 @@ public sealed class BoostFireControlConfig : Asset
     public float BoostPoints { get => _boostPoints; init => _boostPoints = value; }
     public float RestoreBoostAmount { get => _restoreBoostAmount; init => _restoreBoostAmount = value; }
     public float DecreaseBoostAmount { get => _decreaseBoostAmount; init => _decreaseBoostAmount = value; }
-    public bool CanBoostRestoreOnEnvironmentUpdate { get => _canBoostRestoreOnEnvironmentUpdate; init => _canBoostRestoreOnEnvironmentUpdate = value; }
+    public bool CanBoostRestoreOnEnvironmentUpdate
+    {
+        get => _canBoostRestoreOnEnvironmentUpdate;
+        init => _canBoostRestoreOnEnvironmentUpdate = value;
+    }
     public float FirePoints { get => _firePoints; init => _firePoints = value; }
     public float RestoreFireAmount { get => _restoreFireAmount; init => _restoreFireAmount = value; }
     public float DecreaseFireAmount { get => _decreaseFireAmount; init => _decreaseFireAmount = value; }
-    public bool CanFireRestoreOnEnvironmentUpdate { get => _canFireRestoreOnEnvironmentUpdate; init => _canFireRestoreOnEnvironmentUpdate = value; }
+    public bool CanFireRestoreOnEnvironmentUpdate
+    {
+        get => _canFireRestoreOnEnvironmentUpdate;
+        init => _canFireRestoreOnEnvironmentUpdate = value;
+    }
 }

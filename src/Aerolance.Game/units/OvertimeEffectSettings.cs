@@ -1,6 +1,9 @@
 namespace Aerolance;
 
-/// <summary>One timed power-up: for <see cref="Time"/> seconds its bonuses are added and its factors multiplied in.</summary>
+/// <summary>
+/// One timed power-up: for <see cref="Time"/> seconds its bonuses are added and its factors multiplied in.
+/// 
+/// </summary>
 [Record]
 public sealed class OvertimeEffectSettings
 {

@@ -17,7 +17,8 @@ public sealed partial class Plane
         Quaternion rotation;
         if (_autoAimed && Target.IsAlive())
         {
-            var lead = Utilities.FirstOrderIntercept(from, Body.Velocity, settings.Speed, Target!.Body.Position, Target.Velocity);
+            var lead = Utilities.FirstOrderIntercept(from, Body.Velocity, settings.Speed, Target!.Body.Position,
+                Target.Velocity);
             rotation = QuaternionExtensions.LookAt(from, lead);
         }
         else

@@ -95,8 +95,10 @@ public sealed partial class Plane
         var m = power * _currentSteeringMultiplier * _statsCurrent.SpeedMultiplier;
         var pitchTarget = _controlInput.X * _config.TurnSpeed.X * m;
         var yawTarget = _controlInput.Y * _config.TurnSpeed.Y * m;
-        var pitch = CalculateSteering(dt, LocalAngularVelocity.X * RAD_TO_DEG, pitchTarget, _config.TurnAcceleration.X * power);
-        var yaw = CalculateSteering(dt, LocalAngularVelocity.Y * RAD_TO_DEG, yawTarget, _config.TurnAcceleration.Y * power);
+        var pitch = CalculateSteering(dt, LocalAngularVelocity.X * RAD_TO_DEG, pitchTarget,
+            _config.TurnAcceleration.X * power);
+        var yaw = CalculateSteering(dt, LocalAngularVelocity.Y * RAD_TO_DEG, yawTarget,
+            _config.TurnAcceleration.Y * power);
         Body.AddLocalTorque(new Vector3(pitch * DEG_TO_RAD, yaw * DEG_TO_RAD, 0), TurnKind.VelocityChange);
         // The plane loses its roll gradually and turns by pitch and yaw alone.
         var level = WithoutRoll(Body.Rotation);
@@ -113,7 +115,8 @@ public sealed partial class Plane
     {
         var v = LocalVelocity;
         var n = Direction(v);
-        var forwardExtra = (_config.FlapsDeployed ? _config.FlapsDrag : 0) + (AirbrakeDeployed ? _config.AirbrakeDrag : 0);
+        var forwardExtra = (_config.FlapsDeployed ? _config.FlapsDrag : 0) +
+                           (AirbrakeDeployed ? _config.AirbrakeDrag : 0);
         var coefficient = Utilities.Scale6(n,
             _config.DragRight.Evaluate(MathF.Abs(v.X)), _config.DragLeft.Evaluate(MathF.Abs(v.X)),
             _config.DragTop.Evaluate(MathF.Abs(v.Y)), _config.DragBottom.Evaluate(MathF.Abs(v.Y)),

@@ -12,7 +12,10 @@ public sealed partial class Plane
     {
         var dt = World.Clock.FrameDelta;
         if (CurrentEnvironment == Environment.Water && !Dead)
-            _statsCurrent.Shield = Math.Clamp(_statsCurrent.Shield + _statsCurrent.ShieldRegeneration * dt, 0, _statsDefault.Shield);
+        {
+            var restored = _statsCurrent.Shield + _statsCurrent.ShieldRegeneration * dt;
+            _statsCurrent.Shield = Math.Clamp(restored, 0, _statsDefault.Shield);
+        }
         _overtimeEffectsController?.Update(dt);
         _boostController.SetBoost(_input.BurstInput);
         _boostController.Update();

@@ -67,7 +67,8 @@ public sealed partial class Plane : Damageable
     public PlaneInput Input { get => _input; set => _input = value; }
     public float BoostValue => _boostController.BoostValue;
     public float BoostSpeedMultiplier => _boostController.BoostSpeedMultiplier;
-    public float BoostPercent => _statsDefault.BoostAmount == 0 ? 0 : _statsCurrent.BoostAmount / _statsDefault.BoostAmount;
+    public float BoostPercent =>
+        _statsDefault.BoostAmount == 0 ? 0 : _statsCurrent.BoostAmount / _statsDefault.BoostAmount;
     public bool BoostLocked => _boostController.IsLocked;
     public WeaponBase? WeaponRocketLauncher => _weaponRocketLauncher;
 

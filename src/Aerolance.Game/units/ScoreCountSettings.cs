@@ -17,5 +17,9 @@ public sealed class ScoreCountSettings
     /// <summary>Taken from the victim, at most what it has.</summary>
     public int ScoreStealForKill { get => _scoreStealForKill; init => _scoreStealForKill = value; }
 
-    public int ScoreStealForKillFromLeader { get => _scoreStealForKillFromLeader; init => _scoreStealForKillFromLeader = value; }
+    public int ScoreStealForKillFromLeader
+    {
+        get => _scoreStealForKillFromLeader;
+        init => _scoreStealForKillFromLeader = value;
+    }
 }

@@ -2,7 +2,10 @@ using Aerolance.Extensions;
 
 namespace Aerolance;
 
-/// <summary>A static gun with health only. It shoots at the first living plane in the air in range and never revives.</summary>
+/// <summary>
+/// A static gun with health only. It shoots at the first living plane in the air in range and never revives.
+/// 
+/// </summary>
 public sealed class Turret : Damageable
 {
     private MissionContext? _context;
@@ -73,7 +76,8 @@ public sealed class Turret : Damageable
         if (!_canUseCannon || cannonFiringTimer != 0 || Target is null) return;
         cannonFiringTimer = 60 / _config.BulletFireRate;
         var muzzle = (_cannonSpawnPoint ?? Node).Position;
-        var lead = Utilities.FirstOrderIntercept(muzzle, Vector3.Zero, _weaponConfig.Speed, Target.Body.Position, Target.Velocity);
+        var lead = Utilities.FirstOrderIntercept(muzzle, Vector3.Zero, _weaponConfig.Speed, Target.Body.Position,
+            Target.Velocity);
         var rotation = QuaternionExtensions.LookAt(muzzle, lead);
         if (_config.BulletPrefab is null) return;
         var shot = _config.BulletPrefab.Instantiate(World, muzzle, rotation, Node);

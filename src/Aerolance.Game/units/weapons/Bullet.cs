@@ -81,7 +81,8 @@ public sealed class Bullet : Component
     private void TrackTarget()
     {
         if (!_target.IsAlive()) return;
-        var lead = Utilities.FirstOrderIntercept(Rigidbody.Position, Vector3.Zero, _currentSpeed, _target!.Body.Position,
+        var lead = Utilities.FirstOrderIntercept(Rigidbody.Position, Vector3.Zero, _currentSpeed,
+            _target!.Body.Position,
             _target.Velocity);
         var q = Rotations.Look(lead - Rigidbody.Position, Vector3.UnitY);
         var p = Rigidbody.Rotation;

@@ -29,5 +29,9 @@ public sealed class BulletConfig : Asset
 
     public float RotationAcceleration { get => _rotationAcceleration; init => _rotationAcceleration = value; }
     public bool TargetReceiveWarning { get => _targetReceiveWarning; init => _targetReceiveWarning = value; }
-    public bool LooseTargetOnFalseTargetsLauch { get => _looseTargetOnFalseTargetsLauch; init => _looseTargetOnFalseTargetsLauch = value; }
+    public bool LooseTargetOnFalseTargetsLauch
+    {
+        get => _looseTargetOnFalseTargetsLauch;
+        init => _looseTargetOnFalseTargetsLauch = value;
+    }
 }

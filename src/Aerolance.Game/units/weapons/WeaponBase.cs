@@ -48,7 +48,8 @@ public sealed class WeaponBase
     public void Stop() => _bursts.Clear();
 
     private void UpdateCooldown() =>
-        _shootingCooldown = Math.Clamp(_shootingCooldown - _plane.World.Clock.FrameDelta, 0, _settings.ShootingCooldown);
+        _shootingCooldown =
+            Math.Clamp(_shootingCooldown - _plane.World.Clock.FrameDelta, 0, _settings.ShootingCooldown);
 
     private void UpdateAmmo(float deltaTime) =>
         _ammo = Math.Clamp(_ammo + _settings.AmmoRestoration * deltaTime, 0, _settings.AmmoCountMax);

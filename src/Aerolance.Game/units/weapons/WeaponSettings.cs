@@ -33,11 +33,19 @@ public sealed class WeaponSettings : Asset
     public Template<Bullet> PrefabMissile { get => _prefabMissile; init => _prefabMissile = value; }
     public Template<Node>? PrefabShotEffect { get => _prefabShotEffect; init => _prefabShotEffect = value; }
     public WeaponType WeaponType { get => _weaponType; init => _weaponType = value; }
-    public WeaponShootPointType WeaponShotPointType { get => _weaponShotPointType; init => _weaponShotPointType = value; }
+    public WeaponShootPointType WeaponShotPointType
+    {
+        get => _weaponShotPointType;
+        init => _weaponShotPointType = value;
+    }
     public WeaponReloadType WeaponReloadType { get => _weaponReloadType; init => _weaponReloadType = value; }
     public float MissileDamageMultiplier { get => _missileDamageMultiplier; init => _missileDamageMultiplier = value; }
     public float MissileSpeedMultiplier { get => _missileSpeedMultiplier; init => _missileSpeedMultiplier = value; }
-    public float MissileLifetimeMultiplier { get => _missileLifetimeMultiplier; init => _missileLifetimeMultiplier = value; }
+    public float MissileLifetimeMultiplier
+    {
+        get => _missileLifetimeMultiplier;
+        init => _missileLifetimeMultiplier = value;
+    }
     public float AmmoCountMax { get => _ammoCountMax; init => _ammoCountMax = value; }
     public float AmmoRestoration { get => _ammoRestoration; init => _ammoRestoration = value; }
     public float AmmoCountOnStart { get => _ammoCountOnStart; init => _ammoCountOnStart = value; }
@@ -49,5 +57,9 @@ public sealed class WeaponSettings : Asset
     public float ShootingDelay { get => _shootingDelay; init => _shootingDelay = value; }
     public int ShotsPerBurst { get => _shotsPerBurst; init => _shotsPerBurst = value; }
     public float ShotsInBurstCooldown { get => _shotsInBurstCooldown; init => _shotsInBurstCooldown = value; }
-    public bool DamageInBurstIsSummarized { get => _damageInBurstIsSummarized; init => _damageInBurstIsSummarized = value; }
+    public bool DamageInBurstIsSummarized
+    {
+        get => _damageInBurstIsSummarized;
+        init => _damageInBurstIsSummarized = value;
+    }
 }

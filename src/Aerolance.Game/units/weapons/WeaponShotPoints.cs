@@ -1,6 +1,9 @@
 namespace Aerolance;
 
-/// <summary>A unit's rocket shot points by kind; the default points, then the plane itself, stand in for a missing kind.</summary>
+/// <summary>
+/// A unit's rocket shot points by kind; the default points, then the plane itself, stand in for a missing
+/// kind.
+/// </summary>
 [Record]
 public sealed class WeaponShotPoints
 {

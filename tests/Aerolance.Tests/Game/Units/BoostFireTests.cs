@@ -6,8 +6,8 @@ public class BoostFireTests
     {
         var w = new UnitsWorld();
         var shell = w.Shot(new BulletConfig { Lifetime = 100, Speed = 0 });
-        var player = w.AddPlane("Player", new Vector3(0, 100, 0), new PlaneConfig { BulletFireRate = 600, BulletPrefab = shell },
-            player: true, dress: (proto, p) =>
+        var gun = new PlaneConfig { BulletFireRate = 600, BulletPrefab = shell };
+        var player = w.AddPlane("Player", new Vector3(0, 100, 0), gun, player: true, dress: (proto, p) =>
             {
                 var points = proto.Add(new BoostFireController());
                 UnitsWorld.Set(points, "_config", config);

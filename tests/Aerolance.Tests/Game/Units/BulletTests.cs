@@ -14,7 +14,8 @@ public class BulletTests
         _w.Step();
     }
 
-    private Bullet Fire(BulletConfig config, Vector3 from, Vector3 direction, float multiplier = 1, Damageable? target = null)
+    private Bullet Fire(BulletConfig config, Vector3 from, Vector3 direction, float multiplier = 1,
+        Damageable? target = null)
     {
         var shot = _w.Shot(config).Instantiate(_w.World, from, Rotations.Look(direction, Vector3.UnitY));
         shot.Fire(_shooter, target, multiplier);
@@ -62,17 +63,22 @@ public class BulletTests
         Assert.Equal(90, _target.Health, 3);
     }
 
-    [Fact]
-    public void Water_ends_a_shot_with_its_impact()
+    [Theory]
+    [InlineData("Water", 1000f)]
+    [InlineData("Water", 20000f)]
+    [InlineData("Terrain", 1000f)]
+    [InlineData("Terrain", 20000f)]
+    public void Water_and_ground_end_a_shot_with_their_impact(string tag, float speed)
     {
-        var water = _w.World.CreateNode("Sea");
-        water.Tag = Constants.TagWater;
-        water.Layer = UnitsWorld.GROUND;
-        water.Add(new BoxCollider { Size = new Vector3(10000, 1, 10000) });
-        var shot = Fire(Shell(1000), new Vector3(0, 50, 100), -Vector3.UnitY);
-        _w.Step(10);
+        var surface = _w.World.CreateNode(tag);
+        surface.Tag = tag;
+        surface.Layer = UnitsWorld.GROUND;
+        surface.Add(new BoxCollider { Size = new Vector3(100000, 1, 100000) });
+        var shot = Fire(Shell(speed), new Vector3(0, 50, 100), Vector3.Normalize(new Vector3(0, -1, 3)));
+        _w.Step(200);
         Assert.False(shot.IsAlive());
-        Assert.Single(_w.Particles.WaterImpacts);
+        var impacts = tag == "Water" ? _w.Particles.WaterImpacts : _w.Particles.TerrainImpacts;
+        Assert.InRange(impacts.Single().Y, -1f, 1f);
     }
 
     [Fact]
@@ -103,8 +109,14 @@ public class BulletTests
     [Fact]
     public void A_homing_shot_turns_toward_its_target_by_its_turn_rate()
     {
-        var config = Shell(100, lifetime: 100);
-        config = new BulletConfig { Speed = 100, Lifetime = 100, Damage = 10, RotationSpeed = 90, CollisionMask = UnitsWorld.Everything };
+        var config = new BulletConfig
+        {
+            Speed = 100,
+            Lifetime = 100,
+            Damage = 10,
+            RotationSpeed = 90,
+            CollisionMask = UnitsWorld.Everything,
+        };
         var shot = Fire(config, new Vector3(0, 100, 20), Vector3.UnitX, target: _target);
         _w.Step(2);
         var turned = MathF.Acos(Math.Clamp(Vector3.Dot(shot.Node.Forward, Vector3.UnitX), -1, 1)) * 180 / MathF.PI;

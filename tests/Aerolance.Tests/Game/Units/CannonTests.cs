@@ -8,7 +8,13 @@ public class CannonTests
         var w = new UnitsWorld();
         var shell = w.Shot(new BulletConfig { Lifetime = 100, Speed = 1 }, "shell");
         var missile = w.Shot(new BulletConfig { Lifetime = 100, Speed = 1 }, "missile");
-        var config = new PlaneConfig { BulletFireRate = rate, MissleFireRate = missileRate, BulletPrefab = shell, MisslePrefab = missile };
+        var config = new PlaneConfig
+        {
+            BulletFireRate = rate,
+            MissleFireRate = missileRate,
+            BulletPrefab = shell,
+            MisslePrefab = missile,
+        };
         var plane = w.AddPlane("Gunner", new Vector3(0, height, 0), config,
             dress: (_, p) =>
             {
@@ -91,5 +97,24 @@ public class CannonTests
         var cos2 = MathF.Cos(2.01f * MathF.PI / 180);
         Assert.All(shots, s => Assert.True(Vector3.Dot(s.Node.Forward, Vector3.UnitZ) >= cos2));
         Assert.Contains(shots, s => Vector3.Dot(s.Node.Forward, Vector3.UnitZ) < 0.99999f);
+    }
+
+    [Fact]
+    public void One_seed_gives_the_same_spread()
+    {
+        static List<Quaternion> Spray(int seed)
+        {
+            var w = new UnitsWorld(seed);
+            var shell = w.Shot(new BulletConfig { Lifetime = 100, Speed = 1 });
+            var plane = w.AddPlane("Gunner", new Vector3(0, 100, 0),
+                new PlaneConfig { BulletFireRate = 3000, BulletPrefab = shell, CannonSpread = 5 });
+            w.Begin();
+            plane.SetCannonInput(true);
+            w.Step(10);
+            return w.World.FindAll<Bullet>().Select(b => b.Node.Rotation).ToList();
+        }
+
+        Assert.Equal(Spray(3), Spray(3));
+        Assert.NotEqual(Spray(3), Spray(4));
     }
 }

@@ -80,7 +80,9 @@ public class EffectTests
     {
         var (w, player) = Pilot();
         player.StatsCurrent.Health = 50;
-        player.AddEffect(Effect(OvertimeEffectType.Speed, 100, speedFactor: 1.5f, healthBonus: 20, tooltip: "Скорость!"));
+        var speed = Effect(OvertimeEffectType.Speed, 100, speedFactor: 1.5f, healthBonus: 20,
+            tooltip: "Скорость!");
+        player.AddEffect(speed);
         Assert.Equal(1, player.SpeedMultiplier);
         w.Step();
         Assert.Equal(1.5f, player.SpeedMultiplier, 5);

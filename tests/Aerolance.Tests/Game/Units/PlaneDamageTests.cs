@@ -90,7 +90,8 @@ public class PlaneDamageTests
     {
         var w = new UnitsWorld();
         var player = w.AddPlane("Player", new Vector3(0, 100, 0), player: true);
-        var enemy = w.AddPlane("Enemy", new Vector3(0, 100, 500), new PlaneConfig { ReviveTime = 2, InitialSpeed = 50 });
+        var config = new PlaneConfig { ReviveTime = 2, InitialSpeed = 50 };
+        var enemy = w.AddPlane("Enemy", new Vector3(0, 100, 500), config);
         w.Begin(new ScoreCountSettings { ScoreForKill = 10, ScoreForDeath = -1 });
         w.Step();
         var events = new List<string>();

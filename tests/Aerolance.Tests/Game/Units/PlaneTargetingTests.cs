@@ -139,7 +139,8 @@ public class PlaneTargetingTests
     public void The_autopilot_hands_back_unless_the_player_is_firing_at_a_locked_living_target()
     {
         var w = new UnitsWorld();
-        var player = w.AddPlane("Player", new Vector3(0, 100, 0), new PlaneConfig { SteeringMultiplier = 3 }, player: true,
+        var config = new PlaneConfig { SteeringMultiplier = 3 };
+        var player = w.AddPlane("Player", new Vector3(0, 100, 0), config, player: true,
             dress: (proto, p) => UnitsWorld.Set(p, "_aiController", proto.Add(new AIController())));
         var b = w.AddPlane("B", new Vector3(0, 100, 300));
         w.Begin();

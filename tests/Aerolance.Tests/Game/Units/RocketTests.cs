@@ -2,9 +2,9 @@ namespace Aerolance.Tests.Game.Units;
 
 public class RocketTests
 {
-    /// <summary>A still plane with two wing points and a launcher of the settings made for the rocket template.</summary>
-    private static (UnitsWorld w, Plane plane, Plane target) Launcher(Func<Template<Bullet>, WeaponSettings>? make = null,
-        BulletConfig? rocket = null)
+    /// <summary>A still plane with two wing points, and a launcher made for the rocket template.</summary>
+    private static (UnitsWorld w, Plane plane, Plane target) Launcher(
+        Func<Template<Bullet>, WeaponSettings>? make = null, BulletConfig? rocket = null)
     {
         var w = new UnitsWorld();
         var prefab = w.Shot(rocket ?? new BulletConfig { Lifetime = 100, Speed = 0 }, "rocket");
@@ -33,7 +33,8 @@ public class RocketTests
         return (w, plane, target);
     }
 
-    private static List<float> RocketXs(UnitsWorld w) => w.World.FindAll<Bullet>().Select(b => b.Node.Position.X).ToList();
+    private static List<float> RocketXs(UnitsWorld w) =>
+        w.World.FindAll<Bullet>().Select(b => b.Node.Position.X).ToList();
 
     [Fact]
     public void A_burst_leaves_from_the_wing_points_in_turn_at_its_in_burst_interval()
@@ -59,7 +60,8 @@ public class RocketTests
     [Fact]
     public void Without_in_burst_wait_the_whole_burst_leaves_in_one_frame()
     {
-        var (w, plane, _) = Launcher(p => new WeaponSettings { PrefabMissile = p, ShotsPerBurst = 4, AmmoCountOnStart = 1, ShootingCooldown = 1 });
+        var (w, plane, _) = Launcher(p =>
+            new WeaponSettings { PrefabMissile = p, ShotsPerBurst = 4, AmmoCountOnStart = 1, ShootingCooldown = 1 });
         plane.Input.WeaponsInput[1] = true;
         w.World.RunFrame(1f / 60);
         Assert.Equal(4, w.Count<Bullet>());
@@ -72,7 +74,8 @@ public class RocketTests
     [Fact]
     public void A_delayed_burst_is_paid_at_once_and_fires_later()
     {
-        var (w, plane, _) = Launcher(p => new WeaponSettings { PrefabMissile = p, ShootingDelay = 0.5f, AmmoCountOnStart = 2, ShootingCooldown = 5 });
+        var (w, plane, _) = Launcher(p =>
+            new WeaponSettings { PrefabMissile = p, ShootingDelay = 0.5f, AmmoCountOnStart = 2, ShootingCooldown = 5 });
         plane.Input.WeaponsInput[1] = true;
         w.World.RunFrame(1f / 60);
         Assert.Equal(0, w.Count<Bullet>());
@@ -86,7 +89,8 @@ public class RocketTests
     [Fact]
     public void A_held_trigger_fires_a_burst_each_time_the_cooldown_runs_out()
     {
-        var (w, plane, _) = Launcher(p => new WeaponSettings { PrefabMissile = p, AmmoCountOnStart = 10, ShootingCooldown = 1 });
+        var (w, plane, _) = Launcher(p =>
+            new WeaponSettings { PrefabMissile = p, AmmoCountOnStart = 10, ShootingCooldown = 1 });
         plane.Input.WeaponsInput[1] = true;
         w.World.Run(2.05f);
         Assert.Equal(3, w.Count<Bullet>());

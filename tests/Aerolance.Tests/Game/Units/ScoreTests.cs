@@ -40,7 +40,8 @@ public class ScoreTests
     [Fact]
     public void Nothing_is_stolen_from_a_negative_score()
     {
-        var (_, killer, victim, calls) = Fight(new ScoreCountSettings { ScoreStealForKill = 5, ScoreForDeath = -3 }, 10, 0);
+        var score = new ScoreCountSettings { ScoreStealForKill = 5, ScoreForDeath = -3 };
+        var (_, killer, victim, calls) = Fight(score, 10, 0);
         Assert.Equal([("Victim", -3)], calls);
         Assert.Equal(10, killer.Score);
         Assert.Equal(-3, victim.Score);

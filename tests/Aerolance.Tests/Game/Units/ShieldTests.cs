@@ -30,7 +30,13 @@ public class ShieldTests
 
     private Bullet Fire(Plane owner, Vector3 from, Vector3 direction)
     {
-        var config = new BulletConfig { Speed = 1000, Damage = 10, DamageRadius = 5, CollisionMask = UnitsWorld.Everything };
+        var config = new BulletConfig
+        {
+            Speed = 1000,
+            Damage = 10,
+            DamageRadius = 5,
+            CollisionMask = UnitsWorld.Everything,
+        };
         var shot = _w.Shot(config).Instantiate(_w.World, from, Rotations.Look(direction, Vector3.UnitY));
         shot.Fire(owner, null, 1);
         return shot;
@@ -73,7 +79,8 @@ public class ShieldTests
     [Fact]
     public void Under_water_the_bubble_restores_step_by_step_and_shows_its_state()
     {
-        var bubble = Bubble(_b, 40, new ShieldConfig { AirMaxShieldHitPoints = 95, RestoreTimer = 0.1f, RestoreAmount = 1 });
+        var config = new ShieldConfig { AirMaxShieldHitPoints = 95, RestoreTimer = 0.1f, RestoreAmount = 1 };
+        var bubble = Bubble(_b, 40, config);
         _w.Step();
         var material = bubble.Node.Get<ShieldVisual>()!.Material;
         bubble.UpdateEnvironment(Environment.Water);

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Aerolance.Tests.Game.Units;
 
-/// <summary>A windowless match: the services units call on, planes and turrets made from code-built templates.</summary>
+/// <summary>
+/// A windowless match: the services units call on, and planes and turrets made from templates built in code.
+/// </summary>
 public sealed class UnitsWorld
 {
     public const int PLANES = 1;
