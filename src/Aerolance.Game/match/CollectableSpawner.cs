@@ -64,7 +64,8 @@ public sealed class CollectableSpawner : Singleton<CollectableSpawner>
     {
         var random = World.Random;
         var template = _collectablePrefabs[random.Range(0, _collectablePrefabs.Length)];
-        var (min, max) = WorldBounds(_collider);
+        var bounds = _collider.Bounds;
+        var (min, max) = (bounds.Min, bounds.Max);
         var x = random.Range(min.X, max.X);
         var y = random.Range(min.Y, max.Y);
         var z = random.Range(min.Z, max.Z);
@@ -99,12 +100,5 @@ public sealed class CollectableSpawner : Singleton<CollectableSpawner>
             if (collectable.IsAlive()) clear.Add(collectable);
         _currentCount = clear.Count;
         return clear;
-    }
-
-    private static (Vector3 Min, Vector3 Max) WorldBounds(BoxCollider box)
-    {
-        var centre = box.Node.TransformPoint(box.Center);
-        var half = Vector3.Abs(box.Size * box.Node.LossyScale) * 0.5f;
-        return (centre - half, centre + half);
     }
 }
