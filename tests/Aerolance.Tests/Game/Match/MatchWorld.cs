@@ -121,6 +121,7 @@ internal sealed class MatchWorld
     /// <summary>What the physics does when <paramref name="by"/>'s collider meets the trigger of <paramref name="at"/>.</summary>
     public static void Touch(Component at, Component by)
     {
+        if (at.Node.Get<Collider>() is { IsActiveAndEnabled: false }) return;
         var collider = by.Node.Get<Collider>()!;
         var hook = typeof(Component).GetMethod("OnContact", BindingFlags.Instance | BindingFlags.NonPublic)!;
         foreach (var c in at.Node.Components.ToList()) hook.Invoke(c, [collider]);
