@@ -26,6 +26,8 @@ public sealed class Gate : Singleton<Gate>
     {
         _endValue = _gateContent.LocalScale;
         _gateContent.LocalScale = _startValue;
+        // Hidden, it gives nothing: the collider comes on only at the end of a scale-in.
+        _collider.Enabled = false;
         _appearTween?.Stop();
         _appearTween = World.Tweens.DelayedCall(_config.AppearTimer, Increase, ignoreTimeScale: true);
     }
