@@ -199,4 +199,21 @@ public class GoalTests
         Assert.StartsWith("Здоровье БОССА", m.Goal.MissionStatus);
         Assert.Contains(m.Goal.MissionStatus, statuses);
     }
+
+    [Fact]
+    public void A_boss_mission_without_an_enemy_is_a_content_fault_and_still_runs()
+    {
+        var config = Config(Boss(10), enemies: 0);
+        var errors = new List<string>();
+        config.Validate("boss", errors);
+        Assert.Single(errors);
+
+        var m = new MatchWorld(1, config).Enter().Play();
+        m.Seconds(1);
+        Score(m.Player, 10);
+
+        Assert.Equal(MissionGoal.WIN_MESSAGE, m.Goal.MissionStatus);
+        m.Frames(1);
+        Assert.Equal($"Здоровье БОССА {ORANGE}0%{END} !", m.Goal.MissionStatus);
+    }
 }
