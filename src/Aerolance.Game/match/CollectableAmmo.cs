@@ -1,6 +1,6 @@
 namespace Aerolance;
 
-/// <summary>Refills a weapon of the plane that takes it: first a number of shots, then a share of the maximum.</summary>
+/// <summary>Refills a weapon of the plane that takes it: a number of shots, then a share of the maximum.</summary>
 public class CollectableAmmo : Spawnable
 {
     [Content] private TransformAnimation _startAnimation = null!;

@@ -36,7 +36,8 @@ public sealed class Gate : Singleton<Gate>
     {
         _gateContent.Position = MatchController.Instance?.GetMidPosition() ?? Vector3.Zero;
         _scaleTween?.Stop();
-        _scaleTween = World.Tweens.ScaleTo(_gateContent, _endValue, _duration).OnComplete(() => _collider.Enabled = true);
+        _scaleTween = World.Tweens.ScaleTo(_gateContent, _endValue, _duration)
+            .OnComplete(() => _collider.Enabled = true);
     }
 
     public void Decrease()

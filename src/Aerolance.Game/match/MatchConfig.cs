@@ -1,6 +1,6 @@
 namespace Aerolance;
 
-/// <summary>The designer's settings of one mission's match: goal, pickup spawners, enemies and battlefield limits.</summary>
+/// <summary>One mission's match: goal, pickup spawners, enemies and battlefield limits.</summary>
 public class MatchConfig : Asset
 {
     [Content(Heading = "Mission Goal")] private MissionGoalFactory _missionGoalFactory = null!;

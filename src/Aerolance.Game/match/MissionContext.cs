@@ -1,6 +1,6 @@
 namespace Aerolance;
 
-/// <summary>What one match shares: manager, configuration, camera, goal, planes, turrets and the live pickups.</summary>
+/// <summary>What one match shares: manager, configuration, camera, goal, planes, turrets and live pickups.</summary>
 public sealed class MissionContext
 {
     public MissionManager MissionManager { get; private set; } = null!;

@@ -1,6 +1,6 @@
 namespace Aerolance;
 
-/// <summary>Decided when the countdown runs out: the highest score wins, a tie with the player going to the player.</summary>
+/// <summary>Decided when the countdown runs out: the highest score wins, the player winning a tie.</summary>
 public class MissionGoalTime : MissionGoal
 {
     private const string STATUS_PREFIX = "Собирайте сферы \n ";

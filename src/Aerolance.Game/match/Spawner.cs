@@ -1,6 +1,6 @@
 namespace Aerolance;
 
-/// <summary>Keeps its number of live pickups between a minimum and a maximum, spawning on a disc around a centre.</summary>
+/// <summary>Keeps its live pickups between a minimum and a maximum, spawning on a disc around a centre.</summary>
 public class Spawner : Component
 {
     private MissionContext? _context;

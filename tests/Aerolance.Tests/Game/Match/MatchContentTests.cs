@@ -50,7 +50,11 @@ public class MatchContentTests
             ("templates/gate.yaml", """
                 components:
                   SphereCollider: {radius: 30, isTrigger: true}
-                  Gate: {config: gate-config, gateContent: ., collider: ., effectSettings: {effectType: Damage, time: 4}}
+                  Gate:
+                    config: gate-config
+                    gateContent: .
+                    collider: .
+                    effectSettings: {effectType: Damage, time: 4}
                 """));
         var world = new World();
         var content = ContentLoader.Load(world, folder.Root, [typeof(MatchConfig).Assembly], new ContentResources());

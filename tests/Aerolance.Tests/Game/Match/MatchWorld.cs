@@ -118,7 +118,7 @@ internal sealed class MatchWorld
     /// <summary>Runs frames of one physics step each for <paramref name="seconds"/> of real time.</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / FRAME));
 
-    /// <summary>What the physics does when <paramref name="by"/>'s collider meets the trigger of <paramref name="at"/>.</summary>
+    /// <summary>What the physics does when <paramref name="by"/> meets the trigger of <paramref name="at"/>.</summary>
     public static void Touch(Component at, Component by)
     {
         if (at.Node.Get<Collider>() is { IsActiveAndEnabled: false }) return;

@@ -91,7 +91,8 @@ public class SpawnerTests
     [Fact]
     public void A_taken_pickup_frees_its_place_at_once_and_gives_nothing_twice()
     {
-        var m = Mission(w => [Pickups.Settings(Pickups.Make<CollectableScore>(w, "Orb", finishSeconds: 1), min: 1, max: 1)])
+        var m = Mission(w =>
+                [Pickups.Settings(Pickups.Make<CollectableScore>(w, "Orb", finishSeconds: 1), min: 1, max: 1)])
             .Enter().Play();
         var first = Pickups.Live(m.World).Single();
         Touch(first, m.World.CreateNode("Rock").Add(new SphereCollider()));
@@ -131,11 +132,17 @@ public class SpawnerTests
     [Fact]
     public void Each_pickup_gives_its_own_effect_to_the_plane_that_takes_it()
     {
-        var boost = new OvertimeEffectSettings { EffectType = OvertimeEffectType.Speed, Time = 5, EffectTooltip = "Speed" };
+        var boost = new OvertimeEffectSettings
+        {
+            EffectType = OvertimeEffectType.Speed,
+            Time = 5,
+            EffectTooltip = "Speed",
+        };
         var m = Mission(w =>
         [
             Pickups.Settings(Pickups.Make<CollectableScore>(w, "Orb"), min: 1, max: 1),
-            Pickups.Settings(Pickups.Make<CollectableAmmo>(w, "Ammo", dress: a => a.With("_ammoAmount", 5)), min: 1, max: 1),
+            Pickups.Settings(Pickups.Make<CollectableAmmo>(w, "Ammo", dress: a => a.With("_ammoAmount", 5)),
+                min: 1, max: 1),
             Pickups.Settings(Pickups.Make<CollectableOvertimeEffect>(w, "Boost",
                 dress: e => e.With("_effectSettings", boost)), min: 1, max: 1),
         ]).Enter().Play();
