@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Fills its box with score orbs, batch by batch, and starts again whenever an orb has been taken.</summary>
-public sealed class CollectableSpawner : Singleton<CollectableSpawner>
+public sealed class CollectableSpawner : Singleton<CollectableSpawner>, IValidated
 {
     [Content] private Template<Collectable>[] _collectablePrefabs = [];
     [Content] private BoxCollider _collider = null!;
@@ -14,6 +14,11 @@ public sealed class CollectableSpawner : Singleton<CollectableSpawner>
     private CancellationTokenSource? _spawnCancellation = new();
 
     public int CurrentCount { get => _currentCount; set => _currentCount = value; }
+
+    IEnumerable<string> IValidated.Validate()
+    {
+        if (_collectablePrefabs.Length == 0) yield return "expected at least one orb template in collectablePrefabs";
+    }
 
     protected override void OnCopied()
     {

@@ -42,10 +42,6 @@ public class MatchConfig : Asset
         else if (_missionGoalFactory.NeedsEnemyPlane && _enemiesCount < 1)
             errors.Add($"{where}: a boss goal needs at least one enemy plane, enemiesCount is {_enemiesCount}");
         for (var i = 0; i < _spawnerSettings.Count; i++)
-        {
             if (_spawnerSettings[i] is null) errors.Add($"{where}: spawnerSettings[{i}] is required");
-            else if (_spawnerSettings[i].Prefas.Count == 0)
-                errors.Add($"{where}: spawnerSettings[{i}] needs at least one pickup template");
-        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Aerolance;
 
 /// <summary>One pickup spawner of a mission: what it spawns, how often, how many and where.</summary>
-public class SpawnerSettings : Asset
+public class SpawnerSettings : Asset, IValidated
 {
     [Content] private List<Template<Spawnable>> _prefas = new();
     [Content] private float _spawnPeriodMin = 5;
@@ -45,5 +45,10 @@ public class SpawnerSettings : Asset
         SpawnCenter = settings.SpawnCenter;
         HorizontalSpawnRadius = settings.HorizontalSpawnRadius;
         VerticalSpawnRadius = settings.VerticalSpawnRadius;
+    }
+
+    IEnumerable<string> IValidated.Validate()
+    {
+        if (_prefas.Count == 0) yield return "expected at least one pickup template in prefas";
     }
 }

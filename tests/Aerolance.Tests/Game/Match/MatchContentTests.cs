@@ -73,4 +73,23 @@ public class MatchContentTests
         Assert.Equal(15, content.GetAsset<GateConfig>("gate-config").AppearTimer);
         Assert.Equal(5, gate.SpeedMultiplyTimer);
     }
+
+    [Fact]
+    public void Spawners_without_templates_are_content_faults()
+    {
+        using var folder = new ContentFolder(
+            ("assets/empty.yaml", "type: SpawnerSettings"),
+            ("templates/field.yaml", """
+                components:
+                  BoxCollider: {}
+                  CollectableSpawner: {collider: .}
+                """));
+
+        var content = ContentLoader.Load(new World(), folder.Root, [typeof(MatchConfig).Assembly],
+            new ContentResources());
+
+        Assert.Equal(2, content.Faults.Count);
+        Assert.Contains(content.Faults, f => f.ToString().Contains("pickup template"));
+        Assert.Contains(content.Faults, f => f.ToString().Contains("orb template"));
+    }
 }
