@@ -170,4 +170,46 @@ public class SpawnerTests
         Assert.InRange(m.Player.Score, 1, 5);
         Assert.Equal(0, m.Enemies[0].Score);
     }
+
+    [Theory]
+    [InlineData(5, 0.5f, 16)]
+    [InlineData(0, 0.5f, 11)]
+    [InlineData(5, 0f, 6)]
+    [InlineData(50, 0f, 20)]
+    public void An_ammunition_pickup_adds_rockets_then_a_share_of_the_launchers_capacity(int amount, float share,
+        int rockets)
+    {
+        var w = new Units.UnitsWorld();
+        var launcher = new WeaponSettings().With("_ammoCountMax", 20f).With("_ammoCountOnStart", 1f);
+        var plane = w.AddPlane("A", Vector3.Zero, dress: (_, p) => p.With("_weaponRocketSettings", launcher));
+        w.Begin();
+        var pickup = Pickups.Make<CollectableAmmo>(w.World, "Ammo",
+            dress: a => a.With("_ammoAmount", amount).With("_ammoPercent", share)).Instantiate(w.World);
+        pickup.Init(w.Context);
+
+        Touch(pickup, plane);
+        Touch(pickup, plane);
+
+        Assert.Equal(rockets, plane.WeaponRocketLauncher!.AmmoCount);
+    }
+
+    [Fact]
+    public void Destroying_all_of_a_spawners_pickups_empties_its_set_and_frees_every_place()
+    {
+        var m = Mission(w => [Pickups.Settings(Pickups.Make<CollectableScore>(w, "Orb"), min: 0, max: 3)])
+            .Enter().Play();
+        var spawner = m.World.Find<Spawner>()!;
+        spawner.Spawn();
+        spawner.Spawn();
+        spawner.Spawn();
+        Assert.Equal(3, m.Context.ScoreObjects.Count);
+
+        spawner.DestoyAll();
+        m.Frames(1);
+
+        Assert.Empty(m.Context.ScoreObjects);
+        Assert.Empty(Pickups.Live(m.World));
+        m.Seconds(10.1f);
+        Assert.NotEmpty(Pickups.Live(m.World));
+    }
 }
