@@ -2,16 +2,6 @@
 
 namespace Aerolance
 {
-    /// <summary>The base of every pickup.</summary>
-    public abstract class Spawnable : Component
-    {
-        protected abstract void GiveEffect(Plane plane);
-
-        protected abstract void LeaveSet();
-
-        protected abstract void Finish();
-    }
-
     /// <summary>The scene's air and water look.</summary>
     public sealed class EnvironmentController : Singleton<EnvironmentController>
     {
