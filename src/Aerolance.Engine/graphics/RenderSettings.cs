@@ -20,7 +20,10 @@ public sealed class RenderSettings
     public Material? Skybox;
 
     public Color SkyZenith = Color.Hex("#244C90");
-    public Color SkyHorizon = Color.Hex("#FBA878");
+    public Color SkyHorizon = Color.Hex("#E2AAA6");
+
+    /// <summary>The horizon below the sun.</summary>
+    public Color SkySunward = Color.Hex("#FFD28E");
     public Color SkyGround = Color.Hex("#06406B");
 
     public bool FogEnabled = true;
@@ -36,6 +39,9 @@ public sealed class RenderSettings
     public Vector3 SunDirection = Vector3.Normalize(new Vector3(0.8f, -0.5f, -0.22f));
 
     public Color SunColor = new(1.02f, 0.70f, 0.38f);
+
+    /// <summary>Where the sun is drawn in the sky, toward it; it may stand apart from where the light comes from.</summary>
+    public Vector3 SunDiscDirection = Vector3.Normalize(new Vector3(-0.47f, 0.14f, 0.87f));
 
     /// <summary>A warm light from the camera, so that shapes facing it are not grey.</summary>
     public Color FillColor = new(0.46f, 0.35f, 0.27f);
