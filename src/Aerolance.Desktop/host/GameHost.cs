@@ -22,6 +22,7 @@ public sealed class GameHost : IDisposable
     private InputPump? _pump;
     private double _frameStart;
     private volatile bool _stopRequested;
+    private bool _closeRequested;
     private bool _open;
     private bool _shutDown;
 
@@ -76,7 +77,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Saves the next drawn frame to <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => _screenshots.Add(path);
 
-    public bool ShouldStop => _stopRequested || _world.QuitRequested || (_open && WindowShouldClose());
+    public bool ShouldStop => _stopRequested || _world.QuitRequested || _closeRequested;
 
     /// <summary>One turn of the loop; false once the game should stop.</summary>
     public bool Step()
@@ -87,8 +88,7 @@ public sealed class GameHost : IDisposable
         {
             // Minimised, the game stands still: no frames, and no time piles up for the return.
             Thread.Sleep(10);
-            PollInputEvents();
-            _pump.Drain();
+            Poll();
             _frameStart = _watch.Elapsed.TotalSeconds;
             return true;
         }
@@ -97,7 +97,7 @@ public sealed class GameHost : IDisposable
         _frameStart = now;
         _world.RunFrame(LastFrameSeconds);
         Draw();
-        _pump.Drain();
+        AfterPoll();
         Pace();
         return true;
     }
@@ -122,6 +122,22 @@ public sealed class GameHost : IDisposable
         FramesDrawn++;
     }
 
+    private void Poll()
+    {
+        PollInputEvents();
+        AfterPoll();
+    }
+
+    /// <summary>
+    /// Every poll of the window's events forgets the last one's close request and key presses, so both are taken
+    /// at once.
+    /// </summary>
+    private void AfterPoll()
+    {
+        if (WindowShouldClose()) _closeRequested = true;
+        _pump!.Drain();
+    }
+
     /// <summary>Waits out the rest of the frame, reading input meanwhile so that short taps and clicks are seen.</summary>
     private void Pace()
     {
@@ -131,8 +147,7 @@ public sealed class GameHost : IDisposable
         while (deadline - _watch.Elapsed.TotalSeconds > 0.002)
         {
             Thread.Sleep(1);
-            PollInputEvents();
-            _pump!.Drain();
+            Poll();
         }
         // The last stretch is spun: a sleep can overshoot by a millisecond, a sixteenth of a frame.
         while (_watch.Elapsed.TotalSeconds < deadline) Thread.SpinWait(20);
@@ -141,14 +156,20 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs the game's quit step once, then closes the window.</summary>
     public void Dispose()
     {
-        if (!_shutDown)
+        try
         {
+            if (_shutDown) return;
             _shutDown = true;
             _world.Shutdown();
         }
-        if (!_open) return;
-        _open = false;
-        _scene?.Dispose();
-        CloseWindow();
+        finally
+        {
+            if (_open)
+            {
+                _open = false;
+                _scene?.Dispose();
+                CloseWindow();
+            }
+        }
     }
 }
