@@ -1,7 +1,7 @@
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using Material = Aerolance.Engine.Material;
 using Mesh = Aerolance.Engine.Mesh;
-using static Raylib_cs.Raylib;
 using RlBlend = Raylib_cs.BlendMode;
 using RlColor = Raylib_cs.Color;
 
