@@ -168,6 +168,7 @@ public sealed class GameHost : IDisposable
             {
                 _open = false;
                 _scene?.Dispose();
+                _pump?.Dispose();
                 CloseWindow();
             }
         }

@@ -8,8 +8,9 @@ namespace Aerolance.Desktop;
 /// went down and up between two polls; releases are found by watching the keys held. Call <see cref="Drain"/> after
 /// every poll of the window's events, for each poll empties that queue.
 /// </summary>
-internal sealed class InputPump
+internal sealed class InputPump : IDisposable
 {
+    private readonly RawButtons? _raw = RawButtons.TryOpen();
     private readonly World _world;
     private readonly HashSet<KeyboardKey> _held = new();
     private bool _mouseDown;
@@ -89,6 +90,34 @@ internal sealed class InputPump
     {
         var raw = GetMousePosition();
         var at = new Vector2(raw.X, _height - raw.Y);
+        if (_raw is null) PollMouse(at);
+        else ReadMouse(at);
+        _mouseAt = at;
+    }
+
+    /// <summary>Button changes in the order they happened, so a click between two polls still counts.</summary>
+    private void ReadMouse(Vector2 at)
+    {
+        if (_mouseDown && at != _mouseAt) _world.Input.Post(InputEvent.Move(0, at));
+        _raw!.Read((button, down) =>
+        {
+            if (button != 1) return;
+            if (down && !_mouseDown && IsCursorOnScreen())
+            {
+                _world.Input.Post(InputEvent.Press(0, at));
+                _mouseDown = true;
+            }
+            else if (!down && _mouseDown)
+            {
+                _world.Input.Post(InputEvent.Release(0, at));
+                _mouseDown = false;
+            }
+        });
+    }
+
+    /// <summary>Where the system's input can't be read directly: the button's state at each poll.</summary>
+    private void PollMouse(Vector2 at)
+    {
         var down = IsMouseButtonDown(MouseButton.Left);
         var pressed = IsMouseButtonPressed(MouseButton.Left);
         if (down && !_mouseDown || pressed && !_mouseDown)
@@ -105,6 +134,7 @@ internal sealed class InputPump
             _world.Input.Post(InputEvent.Release(0, at));
             _mouseDown = false;
         }
-        _mouseAt = at;
     }
+
+    public void Dispose() => _raw?.Dispose();
 }

@@ -83,13 +83,54 @@ public class RendererWindowTests
         for (var i = 0; i < 3; i++) host.Step();
         for (var tap = 0; tap < 5; tap++)
         {
-            var info = new ProcessStartInfo("xdotool", "mousemove 100 100 key --delay 0 space");
-            info.Environment["DISPLAY"] = screen.Display;
-            Process.Start(info)!.WaitForExit(5000);
+            Xdotool(screen, "mousemove 100 100 key --delay 0 space");
             host.Step();
             host.Step();
         }
         Assert.Equal(5, downs);
         Assert.Equal(5, ups);
+    }
+
+    [WindowFact]
+    public void Clicks_arrive_as_pointer_0_measured_from_the_bottom_and_a_resize_reaches_the_screen()
+    {
+        using var screen = VirtualScreen.Start();
+        X11.SetNativeEnvironment("DISPLAY", screen.Display);
+        var world = new World();
+        world.Clock.TargetFrameRate = 10;
+        var presses = new List<Vector2>();
+        var releases = 0;
+        world.Input.AddListener(e =>
+        {
+            if (e.Kind == InputEventKind.PointerDown && e.Pointer == 0) presses.Add(e.Position);
+            if (e.Kind == InputEventKind.PointerUp && e.Pointer == 0) releases++;
+        });
+        using var host = new GameHost(world, ContentFolder.Find());
+        host.Open(320, 240);
+        for (var i = 0; i < 3; i++) host.Step();
+        var window = Xdotool(screen, "search --name ^Aerolance$").Trim().Split('\n')[0];
+        for (var click = 0; click < 5; click++)
+        {
+            Xdotool(screen, $"mousemove --window {window} 100 60 click 1");
+            host.Step();
+            host.Step();
+        }
+        Assert.Equal(5, presses.Count);
+        Assert.Equal(5, releases);
+        Assert.All(presses, p => Assert.Equal(new Vector2(100, 240 - 60), p));
+
+        Xdotool(screen, $"windowsize {window} 400 300");
+        for (var i = 0; i < 5 && world.Screen.Width != 400; i++) host.Step();
+        Assert.Equal((400, 300), (world.Screen.Width, world.Screen.Height));
+    }
+
+    private static string Xdotool(VirtualScreen screen, string arguments)
+    {
+        var info = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        info.Environment["DISPLAY"] = screen.Display;
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(5000);
+        return output;
     }
 }
