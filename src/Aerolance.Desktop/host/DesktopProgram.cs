@@ -24,6 +24,7 @@ public static class DesktopProgram
             world = new World(seed: Environment.TickCount);
             world.Log.Written += WriteToTerminal;
             var content = ContentFolder.Find();
+            world.Log.Info($"Aerolance {CrashReport.Version}, content from {content}");
             BootScene.Load(world, content);
 
             using var host = new GameHost(world, content);

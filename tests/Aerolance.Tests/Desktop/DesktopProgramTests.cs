@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Aerolance.Desktop;
 
 namespace Aerolance.Tests.Desktop;
 
@@ -15,9 +16,9 @@ public class DesktopProgramTests
         }
     }
 
-    private static Process Launch(string? display, string dataHome)
+    private static Process Launch(string? display, string dataHome, string? program = null)
     {
-        var info = new ProcessStartInfo(ProgramPath)
+        var info = new ProcessStartInfo(program ?? ProgramPath)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -111,5 +112,39 @@ public class DesktopProgramTests
         var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains("no display", lines[0]);
+    }
+
+    [WindowFact]
+    public void A_failure_leaves_a_crash_report_with_version_stack_and_recent_log_and_exits_non_zero()
+    {
+        using var screen = VirtualScreen.Start();
+        var data = Directory.CreateTempSubdirectory("aerolance-data");
+        // A copy of the program whose shaders are missing fails as the renderer starts.
+        var copy = Directory.CreateTempSubdirectory("aerolance-broken");
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(AppContext.BaseDirectory, file);
+            if (relative.StartsWith(Path.Combine("content", "shaders"))) continue;
+            var target = Path.Combine(copy.FullName, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var program = Path.Combine(copy.FullName, Path.GetFileName(ProgramPath));
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(program, File.GetUnixFileMode(ProgramPath));
+
+        var game = Launch(screen.Display, data.FullName, program);
+        using var running = new Running(game);
+        var error = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(30_000));
+        copy.Delete(recursive: true);
+        Assert.NotEqual(0, game.ExitCode);
+        var report = Path.Combine(data.FullName, "aerolance", CrashReport.FILE_NAME);
+        Assert.True(File.Exists(report), $"No crash report; the game said: {error}");
+        var text = File.ReadAllText(report);
+        Assert.Contains($"Aerolance {CrashReport.Version}", text);
+        Assert.Contains("mesh.vert", text);
+        Assert.Contains(" at ", text);
+        Assert.Contains("content from", text[text.IndexOf("Recent log:")..]);
+        Assert.Contains(report, error);
     }
 }
