@@ -53,11 +53,11 @@ public static class DemoWorld
 
     private static void Island(World world, Vector3 at, float size)
     {
-        var sand = Solid(world, "Shore", MeshBuilder.Cylinder(size * 1.25f, size * 1.1f, 6, 9), Color.Hex("#F8E2AE"));
+        var sand = Solid(world, "Shore", MeshBuilder.Cylinder(size * 1.25f, size * 1.1f, 6, 9).Faceted(), Color.Hex("#F8E2AE"));
         sand.Node.Position = at + new Vector3(0, -3, 0);
-        var grass = Solid(world, "Hill", MeshBuilder.Cone(size, size * 0.9f, 9), Color.Hex("#66A548"));
+        var grass = Solid(world, "Hill", MeshBuilder.Cone(size, size * 0.9f, 9).Faceted(), Color.Hex("#66A548"));
         grass.Node.Position = at;
-        var rock = Solid(world, "Peak", MeshBuilder.Cone(size * 0.45f, size * 1.4f, 7), Color.Hex("#8D7468"));
+        var rock = Solid(world, "Peak", MeshBuilder.Cone(size * 0.45f, size * 1.4f, 7).Faceted(), Color.Hex("#8D7468"));
         rock.Node.Position = at + new Vector3(size * 0.2f, 0, -size * 0.1f);
     }
 
@@ -87,13 +87,14 @@ public static class DemoWorld
 
     private static void Orbs(World world)
     {
-        var mesh = MeshBuilder.Sphere(6, 12, 8);
+        var mesh = MeshBuilder.Sphere(4, 12, 8);
         var gold = new Material(Shaders.UNLIT) { Name = "Orb", Color = Color.Hex("#FFC845"), EnableInstancing = true };
         for (var i = 0; i < 40; i++)
         {
-            var angle = 0.35f + i * 0.045f;
+            // A ribbon just inside the jet's circle, a little ahead of where it starts.
+            var angle = 0.6f + i * 0.045f;
             var node = world.CreateNode("Orb");
-            node.Position = new Vector3(MathF.Sin(angle) * 2600, 140 + MathF.Sin(i * 0.7f) * 12, MathF.Cos(angle) * 2600);
+            node.Position = new Vector3(MathF.Sin(angle) * 2570, 150 + MathF.Sin(i * 0.7f) * 12, MathF.Cos(angle) * 2570);
             var renderer = node.Add<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.SharedMaterial = gold;

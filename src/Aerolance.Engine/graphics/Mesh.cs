@@ -60,6 +60,38 @@ public sealed class Mesh
         MarkChanged();
     }
 
+    /// <summary>A copy in which every triangle has its own vertices and its face's normal: hard, low-poly facets.</summary>
+    public Mesh Faceted()
+    {
+        var n = Indices.Length;
+        var positions = new Vector3[n];
+        var normals = new Vector3[n];
+        var colors = new Color[n];
+        var uvs = new Vector2[n];
+        for (var i = 0; i + 2 < n; i += 3)
+        {
+            var face = FaceNormal(Positions[Indices[i]], Positions[Indices[i + 1]], Positions[Indices[i + 2]]);
+            for (var k = i; k < i + 3; k++)
+            {
+                var v = Indices[k];
+                positions[k] = Positions[v];
+                normals[k] = face;
+                colors[k] = v < Colors.Length ? Colors[v] : Color.White;
+                uvs[k] = v < Uvs.Length ? Uvs[v] : Vector2.Zero;
+            }
+        }
+        var mesh = new Mesh(Name)
+        {
+            Positions = positions,
+            Normals = normals,
+            Colors = colors,
+            Uvs = uvs,
+            Indices = Enumerable.Range(0, n).ToArray(),
+        };
+        mesh.MarkChanged();
+        return mesh;
+    }
+
     /// <summary>The outward normal of a clockwise triangle.</summary>
     public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c)
     {

@@ -50,4 +50,19 @@ public class MeshBuilderTests
         Assert.Equal(Vector3.Zero, box.Bounds.Center);
         Assert.Equal(MathF.Sqrt(3), box.Bounds.Radius, 4);
     }
+
+    [Fact]
+    public void A_faceted_copy_keeps_the_triangles_and_gives_each_its_face_normal()
+    {
+        var cone = MeshBuilder.Cone(1, 2, 6);
+        var faceted = cone.Faceted();
+        Assert.Equal(cone.TriangleCount, faceted.TriangleCount);
+        Assert.Equal(faceted.Indices.Length, faceted.VertexCount);
+        for (var i = 0; i < faceted.Indices.Length; i += 3)
+        {
+            var face = Mesh.FaceNormal(faceted.Positions[i], faceted.Positions[i + 1], faceted.Positions[i + 2]);
+            for (var k = 0; k < 3; k++) Assert.Equal(face, faceted.Normals[i + k]);
+        }
+        Assert.NotSame(cone.Positions, faceted.Positions);
+    }
 }
