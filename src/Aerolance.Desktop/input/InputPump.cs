@@ -4,9 +4,10 @@ using static Raylib_cs.Raylib;
 namespace Aerolance.Desktop;
 
 /// <summary>
-/// Turns the window's input into the game's events. Presses come from the library's queue, which keeps a tap that
-/// went down and up between two polls; releases are found by watching the keys held. Call <see cref="Drain"/> after
-/// every poll of the window's events, for each poll empties that queue.
+/// Turns the window's input into the game's events. Key presses come from the library's queue, which keeps a tap that
+/// went down and up between two polls; releases are found by watching the keys held. Mouse buttons come from the X
+/// server's raw input where there is one. Call <see cref="Drain"/> after every poll of the window's events, for each
+/// poll empties that queue.
 /// </summary>
 internal sealed class InputPump : IDisposable
 {
@@ -61,8 +62,7 @@ internal sealed class InputPump : IDisposable
             }
             _world.Input.Post(new InputEvent(focused ? InputEventKind.FocusGained : InputEventKind.FocusLost));
         }
-        var minimised = IsWindowMinimized();
-        if (minimised != Minimised) Minimised = minimised;
+        Minimised = IsWindowMinimized();
         _world.SetBackground(Minimised || !_focused);
     }
 

@@ -103,15 +103,27 @@ public class DesktopProgramTests
     public void Without_a_display_it_says_so_on_one_line_and_exits_1()
     {
         if (!OperatingSystem.IsLinux()) return;
+        AssertRefuses(null, "no display");
+    }
+
+    [WindowFact]
+    public void On_a_display_without_OpenGL_it_says_so_on_one_line_and_exits_1()
+    {
+        using var screen = VirtualScreen.Start(options: "-extension GLX");
+        AssertRefuses(screen.Display, "no OpenGL");
+    }
+
+    private static void AssertRefuses(string? display, string reason)
+    {
         var data = Directory.CreateTempSubdirectory("aerolance-data");
-        var game = Launch(null, data.FullName);
+        var game = Launch(display, data.FullName);
         using var running = new Running(game);
         var error = game.StandardError.ReadToEnd();
         Assert.True(game.WaitForExit(30_000));
         Assert.Equal(1, game.ExitCode);
         var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
-        Assert.Contains("no display", lines[0]);
+        Assert.Contains(reason, lines[0]);
     }
 
     [WindowFact]

@@ -25,13 +25,14 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Under CI a missing Xvfb fails the window tests instead of skipping them.</summary>
     public static bool Required => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
-    public static VirtualScreen Start(int width = 1280, int height = 720)
+    /// <summary>Starts a screen; <paramref name="options"/> go to Xvfb as they stand (such as "-extension GLX").</summary>
+    public static VirtualScreen Start(int width = 1280, int height = 720, string options = "")
     {
         var xvfb = XvfbPath ?? throw new InvalidOperationException("Xvfb is not installed; window tests need it.");
         for (var attempt = 0; attempt < 20; attempt++)
         {
             var number = FreeNumber();
-            var info = new ProcessStartInfo(xvfb, $":{number} -screen 0 {width}x{height}x24 -nolisten tcp")
+            var info = new ProcessStartInfo(xvfb, $":{number} -screen 0 {width}x{height}x24 -nolisten tcp {options}")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
