@@ -1,13 +1,14 @@
 namespace Aerolance.Desktop;
 
-/// <summary>Loads the first scene: the content's boot scene, or the built-in demo while there is none.</summary>
+/// <summary>Loads the content and opens its first scene; content faults are the player's to read, not a crash.</summary>
 public static class BootScene
 {
-    public static void Load(World world, string content)
+    /// <summary>The faults of the content, none when the first scene is open.</summary>
+    public static IReadOnlyList<ContentFault> Load(World world, string content)
     {
-        if (ContentFolder.HasScenes(content))
-            world.Log.Warning("Scenes were found, but this build has no content loader yet; showing the demo.");
-        DemoWorld.Register(world);
-        world.LoadSceneNow(DemoWorld.SCENE);
+        var set = GameContent.Load(world, content, typeof(BootScene).Assembly);
+        if (!set.IsSound) return set.Faults;
+        world.LoadSceneNow(set.Project.FirstScene);
+        return [];
     }
 }

@@ -6,6 +6,7 @@ namespace Aerolance.Desktop;
 public static class DesktopProgram
 {
     public const int EXIT_NO_DISPLAY = 1;
+    public const int EXIT_BROKEN_CONTENT = 1;
     public const int EXIT_CRASH = 3;
 
     public static int Run()
@@ -21,11 +22,12 @@ public static class DesktopProgram
             var problem = DisplayProbe.FindProblem();
             if (problem is not null) return NoDisplay(problem);
 
-            world = new World(seed: System.Environment.TickCount);
+            world = new World(seed: System.Environment.TickCount, store: new FileStore());
             world.Log.Written += WriteToTerminal;
             var content = ContentFolder.Find();
             world.Log.Info($"Aerolance {CrashReport.Version}, content from {content}");
-            BootScene.Load(world, content);
+            var faults = BootScene.Load(world, content);
+            if (faults.Count > 0) return BrokenContent(faults);
 
             using var host = new GameHost(world, content);
             using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop(host));
@@ -52,6 +54,13 @@ public static class DesktopProgram
         context.Cancel = true;
         host.RequestStop();
     };
+
+    private static int BrokenContent(IReadOnlyList<ContentFault> faults)
+    {
+        foreach (var fault in faults) Console.Error.WriteLine(fault);
+        Console.Error.WriteLine($"Aerolance cannot start: its content has {faults.Count} fault(s).");
+        return EXIT_BROKEN_CONTENT;
+    }
 
     private static int NoDisplay(string problem)
     {
