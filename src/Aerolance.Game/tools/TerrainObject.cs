@@ -7,7 +7,7 @@ public class TerrainObject : Component
 {
     [Content] private Collider? _collider;
 
-    public Collider? Collider => _collider;
+    public Collider? Collider { get => _collider; set => _collider = value; }
 
     public void UpdatePosition()
     {
