@@ -26,7 +26,7 @@ public static class ContentCheck
     /// <summary>0 when the content is sound, 1 when it has faults or cannot be found.</summary>
     public static int Run(string? folder, TextWriter output, TextWriter errors)
     {
-        folder ??= ContentLocator.FindAbove(Environment.CurrentDirectory) ?? ContentLocator.Find();
+        folder ??= ContentLocator.FindAbove(System.Environment.CurrentDirectory) ?? ContentLocator.Find();
         if (folder is null || !Directory.Exists(folder))
         {
             errors.WriteLine(folder is null
@@ -38,7 +38,7 @@ public static class ContentCheck
         var content = ContentLoader.Load(world, folder, GameAssemblies());
         foreach (var fault in content.Faults)
         {
-            var path = Path.GetRelativePath(Environment.CurrentDirectory, Path.Combine(content.Folder, fault.File));
+            var path = Path.GetRelativePath(System.Environment.CurrentDirectory, Path.Combine(content.Folder, fault.File));
             output.WriteLine($"{path.Replace('\\', '/')}:{fault.Line}: {fault.Message}");
         }
         if (content.IsSound)

@@ -51,7 +51,12 @@ public sealed class Input
         _queue.Clear();
         foreach (var e in _dispatching)
         {
-            if (e.Kind == InputEventKind.FocusLost) ReleaseAll();
+            if (e.Kind == InputEventKind.FocusLost)
+            {
+                // Listeners can tell a release for lost focus from a real one: it comes without focus.
+                HasFocus = false;
+                ReleaseAll();
+            }
             Apply(e);
         }
         _dispatching.Clear();

@@ -36,6 +36,9 @@ public sealed class Node
     /// <summary>True once the node is part of the world's tree (a root or under one).</summary>
     internal bool Attached;
 
+    /// <summary>The world's pose serial at this node's last change of pose, scale or parent; caches compare it.</summary>
+    internal long PoseStamp;
+
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeSelf && Attached && (Parent is null || Parent.ActiveInHierarchy);
 
@@ -169,11 +172,13 @@ public sealed class Node
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = SafeDivide(scale, parentScale);
         }
+        PoseStamp = ++World.PoseSerial;
         if (wasActive != ActiveInHierarchy) World.Lifecycle.RefreshTree(this);
     }
 
     internal void AttachAsRoot()
     {
+        PoseStamp = ++World.PoseSerial;
         Parent = null;
         World.AddRoot(this);
         SetAttachedTree(true);
@@ -181,6 +186,7 @@ public sealed class Node
 
     internal void AttachUnder(Node parent)
     {
+        PoseStamp = ++World.PoseSerial;
         Parent = parent;
         parent._children.Add(this);
         SetAttachedTree(parent.Attached);
@@ -225,7 +231,11 @@ public sealed class Node
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            PoseStamp = ++World.PoseSerial;
+            _localScale = value;
+        }
     }
 
     public Vector3 Position
@@ -275,6 +285,7 @@ public sealed class Node
 
     private void MarkMoved()
     {
+        PoseStamp = ++World.PoseSerial;
         var serial = World.Clock.PhysicsSerial;
         if (!World.Clock.InPhysicsStep || _stepSerial == serial) return;
         // Moved for the first time in this step: remember where it was.

@@ -16,6 +16,8 @@ public sealed class World
 
     // A scene that keeps asking for another while it is built must not hang the load.
     private const int MaxChainedLoads = 8;
+    /// <summary>Counts changes of node poses; see <see cref="Node.PoseStamp"/>.</summary>
+    internal long PoseSerial;
 
     public World(int seed = 1, IKeyValueStore? store = null)
     {

@@ -6,8 +6,8 @@ namespace Aerolance;
 /// </summary>
 public sealed class AmplitudeManager : Singleton<AmplitudeManager>
 {
-    public static readonly string SERVER_PATH = Environment.GetEnvironmentVariable(AnalyticsSettings.URL_VARIABLE) ?? "";
-    public static readonly string API_KEY = Environment.GetEnvironmentVariable(AnalyticsSettings.KEY_VARIABLE) ?? "";
+    public static readonly string SERVER_PATH = System.Environment.GetEnvironmentVariable(AnalyticsSettings.URL_VARIABLE) ?? "";
+    public static readonly string API_KEY = System.Environment.GetEnvironmentVariable(AnalyticsSettings.KEY_VARIABLE) ?? "";
 
     public const string ENTER_GAME_KEY = "enter_game";
     public const string VICTORY_KEY = "victory";

@@ -13,7 +13,7 @@ public class ContentCheckTests
         var errors = new StringWriter();
         Assert.Equal(1, ContentCheck.Run(folder.Root, output, errors));
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        var prefix = Path.GetRelativePath(Environment.CurrentDirectory, Path.Combine(folder.Root, "templates/t.yaml"))
+        var prefix = Path.GetRelativePath(System.Environment.CurrentDirectory, Path.Combine(folder.Root, "templates/t.yaml"))
             .Replace('\\', '/');
         Assert.Equal([$"{prefix}:1: layer: no layer named \"Lava\"", $"{prefix}:3: no component named \"Nope\""], lines);
         Assert.Equal("2 faults.", errors.ToString().Trim());

@@ -239,7 +239,7 @@ public class FileStoreTests : IDisposable
     [Fact]
     public void A_read_only_folder_is_logged_and_the_game_goes_on()
     {
-        if (OperatingSystem.IsWindows() || Environment.UserName == "root") return; // root writes anywhere
+        if (OperatingSystem.IsWindows() || System.Environment.UserName == "root") return; // root writes anywhere
         var store = Open();
         File.SetUnixFileMode(_folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try

@@ -1,0 +1,171 @@
+using Raylib_cs;
+using EngineColor = Aerolance.Engine.Color;
+using Image = Aerolance.Engine.Image;
+using RayColor = Raylib_cs.Color;
+
+namespace Aerolance.Desktop;
+
+/// <summary>
+/// Draws the interface of a world as the engine lays it out; it reads that state and never writes it. Fonts are
+/// loaded once per weight and pixel size with the game's characters, and glyphs land on whole pixels.
+/// </summary>
+public static class UiRenderer
+{
+    private static readonly Dictionary<(FontWeight, int), Font> LoadedFonts = new();
+    private static readonly Dictionary<Sprite, Texture2D> Textures = new();
+    private static readonly List<UiVertex> Mesh = new();
+    private static int[]? _codepoints;
+    private static Texture2D? _white;
+
+    /// <summary>
+    /// Draws every shown canvas over what is on screen. Call it inside the frame's drawing, after the 3D pass has
+    /// ended, with the 2D state restored; it leaves back faces culled, as 2D drawing has them.
+    /// </summary>
+    public static void Draw(World world)
+    {
+        var height = world.Screen.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        foreach (var graphic in UiSystem.Of(world).DrawList())
+        {
+            switch (graphic)
+            {
+                case Image image:
+                    DrawImage(image, height);
+                    break;
+                case Label label:
+                    DrawLabel(label, height);
+                    break;
+            }
+        }
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Frees the fonts and textures; call before the window closes.</summary>
+    public static void Unload()
+    {
+        foreach (var font in LoadedFonts.Values) Raylib.UnloadFont(font);
+        foreach (var texture in Textures.Values) Raylib.UnloadTexture(texture);
+        if (_white is { } white) Raylib.UnloadTexture(white);
+        LoadedFonts.Clear();
+        Textures.Clear();
+        _white = null;
+    }
+
+    private static void DrawImage(Image image, int height)
+    {
+        var color = ToRay(image.DrawnColor);
+        if (color.A == 0) return;
+        Mesh.Clear();
+        image.BuildMesh(Mesh);
+        if (Mesh.Count == 0) return;
+        var texture = image.Sprite is { } sprite ? TextureOf(sprite) : White();
+        // Triangles go as quads with a doubled corner, as the library's own shapes do: quads share one batch with
+        // the text, where a change of drawing mode lost vertices.
+        Rlgl.CheckRenderBatchLimit(Mesh.Count / 3 * 4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        for (var i = 0; i + 2 < Mesh.Count; i += 3)
+        {
+            Vertex(Mesh[i], color, height);
+            Vertex(Mesh[i + 1], color, height);
+            Vertex(Mesh[i + 2], color, height);
+            Vertex(Mesh[i + 2], color, height);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(UiVertex v, RayColor color, int height)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
+    }
+
+    private static void DrawLabel(Label label, int height)
+    {
+        if (label.Text.Length == 0) return;
+        var layout = label.Layout();
+        var size = layout.Metrics.PixelSize;
+        var font = FontOf(label.Weight, size);
+        var m = label.RectTransform?.ToScreen ?? Matrix4x4.CreateTranslation(label.World.Screen.Width * 0.5f,
+            height * 0.5f, 0);
+        // The node's own scale and turn, beyond the canvas's scale.
+        var axis = new Vector2(m.M11, m.M12);
+        var scale = axis.Length() / label.CanvasScale;
+        var degrees = MathF.Atan2(axis.Y, axis.X) * 180 / MathF.PI;
+        var upright = MathF.Abs(degrees) < 0.01f && MathF.Abs(scale - 1) < 0.001f;
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.Codepoint == ' ') continue;
+            var color = ToRay(label.GlyphColor(glyph));
+            if (color.A == 0) continue;
+            var local = label.GlyphOrigin(glyph);
+            var p = Vector3.Transform(new Vector3(local, 0), m);
+            var at = new Vector2(p.X, height - p.Y);
+            if (upright)
+            {
+                Raylib.DrawTextCodepoint(font, glyph.Codepoint, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)),
+                    size, color);
+                continue;
+            }
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(at.X, at.Y, 0);
+            Rlgl.Rotatef(-degrees, 0, 0, 1);
+            Raylib.DrawTextCodepoint(font, glyph.Codepoint, Vector2.Zero, size * scale, color);
+            Rlgl.PopMatrix();
+        }
+    }
+
+    private static Font FontOf(FontWeight weight, int pixelSize)
+    {
+        if (LoadedFonts.TryGetValue((weight, pixelSize), out var font)) return font;
+        _codepoints ??= FontCharset.Codepoints.ToArray();
+        font = Raylib.LoadFontEx(Fonts.FileOf(weight), pixelSize, _codepoints, _codepoints.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        LoadedFonts[(weight, pixelSize)] = font;
+        return font;
+    }
+
+    private static Texture2D TextureOf(Sprite sprite)
+    {
+        if (Textures.TryGetValue(sprite, out var texture)) return texture;
+        texture = sprite.File is { } file ? Raylib.LoadTexture(file) : FromPixels(sprite.Pixels!, sprite.Width,
+            sprite.Height);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Textures[sprite] = texture;
+        return texture;
+    }
+
+    private static Texture2D White()
+    {
+        _white ??= FromPixels([255, 255, 255, 255], 1, 1);
+        return _white.Value;
+    }
+
+    private static unsafe Texture2D FromPixels(byte[] rgba, int width, int height)
+    {
+        fixed (byte* data = rgba)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    private static RayColor ToRay(EngineColor c)
+    {
+        static byte B(float v) => (byte)MathF.Round(Math.Clamp(v, 0, 1) * 255);
+        return new RayColor(B(c.R), B(c.G), B(c.B), B(c.A));
+    }
+}

@@ -1,0 +1,128 @@
+namespace Aerolance.Tests.Game.Units;
+
+public class BulletTests
+{
+    private readonly UnitsWorld _w = new();
+    private readonly Plane _shooter;
+    private readonly Plane _target;
+
+    public BulletTests()
+    {
+        _shooter = _w.AddPlane("Shooter", new Vector3(0, 100, 0));
+        _target = _w.AddPlane("Target", new Vector3(0, 100, 400));
+        _w.Begin();
+        _w.Step();
+    }
+
+    private Bullet Fire(BulletConfig config, Vector3 from, Vector3 direction, float multiplier = 1,
+        Damageable? target = null)
+    {
+        var shot = _w.Shot(config).Instantiate(_w.World, from, Rotations.Look(direction, Vector3.UnitY));
+        shot.Fire(_shooter, target, multiplier);
+        return shot;
+    }
+
+    private static BulletConfig Shell(float speed, float lifetime = 5) => new()
+    {
+        Speed = speed,
+        Lifetime = lifetime,
+        Damage = 10,
+        DamageRadius = 5,
+        CollisionMask = UnitsWorld.Everything,
+    };
+
+    [Theory]
+    [InlineData(300f)]
+    [InlineData(5000f)]
+    [InlineData(20000f)]
+    public void The_look_ahead_hits_a_plane_at_any_speed(float speed)
+    {
+        var shot = Fire(Shell(speed), new Vector3(0, 100, 20), Vector3.UnitZ);
+        _w.Step(150);
+        Assert.False(shot.IsAlive());
+        Assert.Equal(40, _target.Shield, 3);
+    }
+
+    [Fact]
+    public void A_shot_behind_its_owner_passes_through_it()
+    {
+        var shot = Fire(Shell(1000), new Vector3(0, 100, -40), Vector3.UnitZ);
+        _w.Step(40);
+        Assert.False(shot.IsAlive());
+        Assert.Equal(_shooter.ShieldMax, _shooter.Shield);
+        Assert.Equal(40, _target.Shield, 3);
+    }
+
+    [Fact]
+    public void The_hit_is_the_shot_multiplier_times_damage_times_the_owners_multiplier()
+    {
+        _shooter.StatsCurrent.DamageMultiplier = 2;
+        Fire(Shell(1000), new Vector3(0, 100, 20), Vector3.UnitZ, multiplier: 3);
+        _w.Step(40);
+        Assert.Equal(0, _target.Shield);
+        Assert.Equal(90, _target.Health, 3);
+    }
+
+    [Theory]
+    [InlineData("Water", 1000f)]
+    [InlineData("Water", 20000f)]
+    [InlineData("Terrain", 1000f)]
+    [InlineData("Terrain", 20000f)]
+    public void Water_and_ground_end_a_shot_with_their_impact(string tag, float speed)
+    {
+        var surface = _w.World.CreateNode(tag);
+        surface.Tag = tag;
+        surface.Layer = UnitsWorld.GROUND;
+        surface.Add(new BoxCollider { Size = new Vector3(100000, 1, 100000) });
+        var shot = Fire(Shell(speed), new Vector3(0, 50, 100), Vector3.Normalize(new Vector3(0, -1, 3)));
+        _w.Step(200);
+        Assert.False(shot.IsAlive());
+        var impacts = tag == "Water" ? _w.Particles.WaterImpacts : _w.Particles.TerrainImpacts;
+        Assert.InRange(impacts.Single().Y, -1f, 1f);
+    }
+
+    [Fact]
+    public void A_shot_that_expires_beside_a_plane_still_harms_it()
+    {
+        Fire(Shell(0, lifetime: 0.1f), new Vector3(0, 100, 388), Vector3.UnitZ);
+        _w.Step(4);
+        Assert.Equal(50, _target.Shield);
+        _w.Step();
+        Assert.Equal(40, _target.Shield, 3);
+    }
+
+    [Fact]
+    public void A_hit_on_something_of_no_kind_leaves_a_dud_that_coasts_to_the_end_of_its_life()
+    {
+        var crate = _w.World.CreateNode("Crate");
+        crate.Layer = UnitsWorld.GROUND;
+        crate.Position = new Vector3(0, 100, 200);
+        crate.Add(new BoxCollider { Size = new Vector3(10, 10, 10) });
+        var shot = Fire(Shell(500, lifetime: 0.5f), new Vector3(0, 100, 20), Vector3.UnitZ);
+        _w.Step(10);
+        Assert.True(shot.IsAlive());
+        _w.Step(30);
+        Assert.False(shot.IsAlive());
+        Assert.Equal(50, _target.Shield);
+    }
+
+    [Fact]
+    public void A_homing_shot_turns_toward_its_target_by_its_turn_rate()
+    {
+        var config = new BulletConfig
+        {
+            Speed = 100,
+            Lifetime = 100,
+            Damage = 10,
+            RotationSpeed = 90,
+            CollisionMask = UnitsWorld.Everything,
+        };
+        var shot = Fire(config, new Vector3(0, 100, 20), Vector3.UnitX, target: _target);
+        _w.Step(2);
+        var turned = MathF.Acos(Math.Clamp(Vector3.Dot(shot.Node.Forward, Vector3.UnitX), -1, 1)) * 180 / MathF.PI;
+        Assert.Equal(3.6f, turned, 1);
+        _w.Step(200);
+        Assert.False(shot.IsAlive());
+        Assert.Equal(40, _target.Shield, 3);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Reflection;
+
+namespace Aerolance.Tests.Game.Units;
+
+/// <summary>
+/// A windowless match: the services units call on, and planes and turrets made from templates built in code.
+/// </summary>
+public sealed class UnitsWorld
+{
+    public const int PLANES = 1;
+    public const int GROUND = 2;
+
+    public readonly World World;
+    public readonly MissionContext Context = new();
+    public readonly List<Plane> Enemies = new();
+    public readonly List<Turret> Turrets = new();
+    public Plane? Player;
+
+    public UnitsWorld(int seed = 1)
+    {
+        World = new World(seed);
+        World.Layers.Add("Planes");
+        World.Layers.Add("Ground");
+        var services = World.CreateNode("Services");
+        services.Add<TimersManager>();
+        services.Add<ObjectsManager>();
+        var scene = World.CreateNode("Scene");
+        scene.Add<MatchController>();
+        scene.Add<UIMatchController>();
+        scene.Add<SceneParticleController>();
+    }
+
+    public static LayerMask Everything => LayerMask.Of(PLANES, GROUND);
+
+    public MatchController Match => MatchController.Instance!;
+    public UIMatchController Ui => UIMatchController.Instance!;
+    public SceneParticleController Particles => SceneParticleController.Instance!;
+
+    /// <summary>Sets a designer field, as the content loader does.</summary>
+    public static T Set<T>(T target, string field, object? value) where T : class
+    {
+        for (var type = target.GetType(); type is not null; type = type.BaseType)
+        {
+            var f = type.GetField(field, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+            if (f is null) continue;
+            f.SetValue(target, value);
+            return target;
+        }
+        throw new MissingFieldException(target.GetType().Name, field);
+    }
+
+    public static UnitStats DefaultStats()
+    {
+        var stats = new UnitStats();
+        stats.SetDefault();
+        return stats;
+    }
+
+    public Template<Bullet> Shot(BulletConfig config, string name = "shot")
+    {
+        var proto = new Node(name, World);
+        var body = proto.Add(new Body());
+        var bullet = proto.Add(new Bullet());
+        Set(bullet, "_config", config);
+        Set(bullet, "_rigidbody", body);
+        return new Template<Bullet>(name, proto);
+    }
+
+    public Plane AddPlane(string name, Vector3 position, PlaneConfig? config = null, bool player = false,
+        Action<Node, Plane>? dress = null)
+    {
+        var proto = new Node(name, World) { Layer = PLANES };
+        proto.Add(new SphereCollider { Radius = 10 });
+        proto.Add(new Body());
+        var plane = proto.Add(new Plane());
+        Set(plane, "_name", name);
+        Set(plane, "_config", config ?? new PlaneConfig());
+        Set(plane, "_planeParticleController", proto.Add(new PlaneParticleController()));
+        Set(plane, "_planeAnimation", proto.Add(new PlaneAnimation()));
+        if (player)
+        {
+            Set(plane, "_playerManualControl", proto.Add(new PlayerManualControl()));
+            Set(plane, "_playerPlanePhysicsController", proto.Add(new PlayerPlanePhysicsController()));
+        }
+        dress?.Invoke(proto, plane);
+        var copy = World.Instantiate(proto, position, Quaternion.Identity).GetRequired<Plane>();
+        if (player) Player = copy;
+        else Enemies.Add(copy);
+        return copy;
+    }
+
+    public Turret AddTurret(string name, Vector3 position, TurretConfig config, BulletConfig weaponConfig)
+    {
+        var proto = new Node(name, World) { Layer = GROUND };
+        proto.Add(new SphereCollider { Radius = 5 });
+        proto.Add(new Body { IsKinematic = true });
+        var turret = proto.Add(new Turret());
+        Set(turret, "_name", name);
+        Set(turret, "_config", config);
+        Set(turret, "_weaponConfig", weaponConfig);
+        var copy = World.Instantiate(proto, position, Quaternion.Identity).GetRequired<Turret>();
+        Turrets.Add(copy);
+        return copy;
+    }
+
+    /// <summary>The match set-up: context, match controller, then every unit's stats.</summary>
+    public void Begin(ScoreCountSettings? score = null, UnitStats? stats = null)
+    {
+        var goal = new MissionGoal { ScoreCountSettings = score ?? new ScoreCountSettings() };
+        Context.Init(goal, Player, Enemies, Turrets);
+        Match.Init(Context);
+        foreach (var plane in Context.AllPlanes) plane.Init(stats ?? DefaultStats(), Context);
+        foreach (var turret in Turrets) turret.Init(stats ?? DefaultStats(), Context);
+    }
+
+    /// <summary>One frame holding exactly one physics step.</summary>
+    public void Step(int steps = 1)
+    {
+        for (var i = 0; i < steps; i++) World.RunFrame(Clock.PhysicsStep);
+    }
+
+    public int Count<T>() where T : class => World.FindAll<T>().Count;
+}
