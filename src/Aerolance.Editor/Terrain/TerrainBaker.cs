@@ -126,7 +126,7 @@ public static class TerrainBaker
     }
 
     internal static string Relative(string path) =>
-        Path.GetRelativePath(Environment.CurrentDirectory, path).Replace('\\', '/');
+        Path.GetRelativePath(System.Environment.CurrentDirectory, path).Replace('\\', '/');
 
     internal static Vector3 Vector(List<float> values, string what) => values.Count == 3
         ? new Vector3(values[0], values[1], values[2])

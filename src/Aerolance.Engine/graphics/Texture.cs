@@ -3,6 +3,20 @@ namespace Aerolance.Engine;
 /// <summary>A picture of width × height colours, row by row from the bottom row up.</summary>
 public sealed class Texture
 {
+    /// <summary>How the texture is sampled between its pixels.</summary>
+    public enum Filtering
+    {
+        Point,
+        Bilinear,
+    }
+
+    /// <summary>What the texture shows outside 0..1.</summary>
+    public enum Wrapping
+    {
+        Repeat,
+        Clamp,
+    }
+
     public Texture(int width, int height)
     {
         if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture has no negative size.");
@@ -15,8 +29,8 @@ public sealed class Texture
     public int Width { get; }
     public int Height { get; }
     public Color[] Pixels { get; private set; }
-    public TextureFilter FilterMode { get; set; } = TextureFilter.Bilinear;
-    public TextureWrap WrapMode { get; set; } = TextureWrap.Repeat;
+    public Filtering FilterMode { get; set; } = Filtering.Bilinear;
+    public Wrapping WrapMode { get; set; } = Wrapping.Repeat;
 
     /// <summary>Rises at each <see cref="Apply"/>, so the renderer knows to upload again.</summary>
     public int Version { get; private set; }

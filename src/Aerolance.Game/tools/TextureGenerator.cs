@@ -8,8 +8,8 @@ public static class TextureGenerator
     {
         var texture = new Texture(width, height)
         {
-            FilterMode = TextureFilter.Point,
-            WrapMode = TextureWrap.Clamp,
+            FilterMode = Texture.Filtering.Point,
+            WrapMode = Texture.Wrapping.Clamp,
         };
         texture.SetPixels(colourMap);
         texture.Apply();

@@ -1,8 +1,0 @@
-namespace Aerolance.Engine;
-
-/// <summary>What a texture shows outside 0..1.</summary>
-public enum TextureWrap
-{
-    Repeat,
-    Clamp,
-}
