@@ -55,9 +55,12 @@ public sealed class ExclusionZone
         return MathF.Max(d - _settings.Radius, 0);
     }
 
-    /// <summary>The highest the ground may stand at (x, z).</summary>
-    public float AllowedGround(float x, float z) =>
-        Bottom - _settings.Margin + _settings.Slope * FootprintDistance(x, z);
+    /// <summary>
+    /// The highest the ground may stand at (x, z), with the zone grown by <paramref name="reach"/>: ground sampled that
+    /// far apart and joined by straight lines stays below it everywhere.
+    /// </summary>
+    public float AllowedGround(float x, float z, float reach = 0) =>
+        Bottom - _settings.Margin + _settings.Slope * MathF.Max(FootprintDistance(x, z) - reach, 0);
 
     /// <summary>Whether an upright prop of the given reach, standing at <paramref name="foot"/>, comes within the margin.</summary>
     public bool Touches(Vector3 foot, float height, float radius)

@@ -12,10 +12,13 @@ public sealed class HeightShaper
     private readonly float _multiplier;
     private readonly System.Numerics.Vector3 _placement;
     private readonly System.Numerics.Vector2 _size;
+    private readonly float _reach;
 
+    /// <summary><paramref name="meshStep"/> is the mesh's step in map cells, so that whole mesh cells keep clear.</summary>
     public HeightShaper(IReadOnlyList<ExclusionZone> zones, Curve curve, float multiplier,
-        System.Numerics.Vector3 placement, System.Numerics.Vector2 size)
+        System.Numerics.Vector3 placement, System.Numerics.Vector2 size, int meshStep)
     {
+        _reach = meshStep * MathF.Max(size.X, size.Y) * MathF.Sqrt(2);
         _zones = zones;
         _curve = curve;
         _multiplier = multiplier;
@@ -41,7 +44,7 @@ public sealed class HeightShaper
                 var worldX = _placement.X + (x - halfX) * _size.X;
                 var worldZ = _placement.Z + (halfZ - y) * _size.Y;
                 var allowed = float.PositiveInfinity;
-                foreach (var zone in _zones) allowed = MathF.Min(allowed, zone.AllowedGround(worldX, worldZ));
+                foreach (var zone in _zones) allowed = MathF.Min(allowed, zone.AllowedGround(worldX, worldZ, _reach));
                 if (GroundAt(map[x, y]) > allowed) map[x, y] = Highest(map[x, y], allowed);
             }
         }

@@ -105,7 +105,8 @@ public sealed class TerrainBake
             _generator.OnValidate();
             if (map.LevelOfDetail is < 0 or > 6) throw new FormatException("map.levelOfDetail: expected 0 to 6.");
 
-            _shaper = new HeightShaper(zones, curve, map.MeshHeightMultiplier, placement, size);
+            _shaper = new HeightShaper(zones, curve, map.MeshHeightMultiplier, placement, size,
+                map.LevelOfDetail == 0 ? 1 : map.LevelOfDetail * 2);
             _generator.heightShaper = _shaper.Shape;
 
             var plane = world.CreateNode("Map Texture").Add<MeshRenderer>();
