@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Aerolance.Editor.Terrain;
 
-/// <summary>A zone of a layout in scene units: how high the ground may stand near it, and what reaches into it.</summary>
+/// <summary>A zone of a layout in scene units: how high the ground may stand near it, and what reaches into
+/// it.</summary>
 public sealed class ExclusionZone
 {
     private readonly ZoneSettings _settings;
@@ -17,7 +18,8 @@ public sealed class ExclusionZone
         _min = TerrainBaker.Vector(settings.Min, "min");
         _max = TerrainBaker.Vector(settings.Max, "max");
         if (Shape is not ("sphere" or "cylinder" or "box"))
-            throw new FormatException($"zone \"{settings.Name}\": shape is sphere, cylinder or box, not \"{settings.Shape}\".");
+            throw new FormatException(
+                $"zone \"{settings.Name}\": shape is sphere, cylinder or box, not \"{settings.Shape}\".");
         if (Shape != "box" && !(settings.Radius > 0))
             throw new FormatException($"zone \"{settings.Name}\": expected a radius above 0.");
         if (Shape == "box" && !(_max.X > _min.X && _max.Y >= _min.Y && _max.Z > _min.Z))
@@ -62,7 +64,8 @@ public sealed class ExclusionZone
     public float AllowedGround(float x, float z, float reach = 0) =>
         Bottom - _settings.Margin + _settings.Slope * MathF.Max(FootprintDistance(x, z) - reach, 0);
 
-    /// <summary>Whether an upright prop of the given reach, standing at <paramref name="foot"/>, comes within the margin.</summary>
+    /// <summary>Whether an upright prop of the given reach, standing at <paramref name="foot"/>, comes within the
+    /// margin.</summary>
     public bool Touches(Vector3 foot, float height, float radius)
     {
         var reach = radius + _settings.Margin;

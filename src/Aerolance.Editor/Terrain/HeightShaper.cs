@@ -14,7 +14,8 @@ public sealed class HeightShaper
     private readonly System.Numerics.Vector2 _size;
     private readonly float _reach;
 
-    /// <summary><paramref name="meshStep"/> is the mesh's step in map cells, so that whole mesh cells keep clear.</summary>
+    /// <summary><paramref name="meshStep"/> is the mesh's step in map cells, so that whole mesh cells keep
+    /// clear.</summary>
     public HeightShaper(IReadOnlyList<ExclusionZone> zones, Curve curve, float multiplier,
         System.Numerics.Vector3 placement, System.Numerics.Vector2 size, int meshStep)
     {

@@ -1,6 +1,7 @@
 namespace Aerolance.Editor.Terrain;
 
-/// <summary>A kind of prop, chosen for a prop that lands between <see cref="MinHeight"/> and <see cref="MaxHeight"/>.</summary>
+/// <summary>A kind of prop, chosen for a prop that lands between <see cref="MinHeight"/> and <see
+/// cref="MaxHeight"/>.</summary>
 public sealed class PropKindSettings
 {
     public string Name { get; set; } = "";

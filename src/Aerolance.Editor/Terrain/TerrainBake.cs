@@ -17,7 +17,8 @@ public sealed class TerrainBake
     public byte[]? Model { get; private set; }
     public int RemovedFromZones { get; private set; }
 
-    public static TerrainBake Run(string name, TerrainSettings settings, IReadOnlyList<ExclusionZone> zones, TextWriter progress)
+    public static TerrainBake Run(string name, TerrainSettings settings, IReadOnlyList<ExclusionZone> zones,
+        TextWriter progress)
     {
         var world = new World(settings.WorldSeed);
         world.Enter();
@@ -42,7 +43,8 @@ public sealed class TerrainBake
         Directory.CreateDirectory(models);
         Save(Path.Combine(models, Ground.Model + ".glb"), Model, progress);
         Ground.Save(terrainFolder);
-        progress.WriteLine($"  wrote {TerrainBaker.Relative(Path.Combine(terrainFolder, Name + ".yaml"))} and .heights");
+        var manifest = TerrainBaker.Relative(Path.Combine(terrainFolder, Name + ".yaml"));
+        progress.WriteLine($"  wrote {manifest} and .heights");
     }
 
     private static void Save(string path, byte[] bytes, TextWriter progress)
@@ -72,7 +74,8 @@ public sealed class TerrainBake
             _world = world;
             var map = settings.Map;
             var size = TerrainBaker.Vector2(settings.Props.Size, "props.size");
-            if (!(size.X > 0) || size.X != size.Y) throw new FormatException("props.size: expected two equal sizes above 0.");
+            if (!(size.X > 0) || size.X != size.Y)
+                throw new FormatException("props.size: expected two equal sizes above 0.");
             var placement = TerrainBaker.Vector(settings.Placement, "placement");
             var curve = Curve.Linear(map.MeshHeightCurve.Select(k => k.Count == 2
                 ? (k[0], k[1])
@@ -81,7 +84,8 @@ public sealed class TerrainBake
             {
                 name = r.Name,
                 height = r.Height,
-                colour = Color.TryParseHex(r.Colour, out var c) ? c : throw new FormatException($"region \"{r.Name}\": \"{r.Colour}\" is no colour."),
+                colour = Color.TryParseHex(r.Colour, out var c) ? c
+                    : throw new FormatException($"region \"{r.Name}\": \"{r.Colour}\" is no colour."),
             }).ToArray();
 
             var generatorNode = world.CreateNode("Terrain Generator");
@@ -133,7 +137,8 @@ public sealed class TerrainBake
 
         public TerrainBake Bake(TextWriter progress)
         {
-            var bake = new TerrainBake { Name = _name, Ground = new BakedTerrain { Layout = _name, Title = _settings.Title, Model = "terrain-" + _name } };
+            var ground = new BakedTerrain { Layout = _name, Title = _settings.Title, Model = "terrain-" + _name };
+            var bake = new TerrainBake { Name = _name, Ground = ground };
             foreach (var modeName in _settings.DrawModes)
             {
                 if (!Enum.TryParse<MapGenerator.DrawMode>(modeName, out var mode))
@@ -170,7 +175,8 @@ public sealed class TerrainBake
             var placed = _meshGenerator.Node.Children.Count;
             ground.Props.AddRange(SortProps(out var removed));
             bake.RemovedFromZones = removed;
-            progress.WriteLine($"{_name}: {field.Columns} × {field.Rows} vertices, {(field.Columns - 1) * (field.Rows - 1) * 2} triangles, " +
+            var triangles = (field.Columns - 1) * (field.Rows - 1) * 2;
+            progress.WriteLine($"{_name}: {field.Columns} × {field.Rows} vertices, {triangles} triangles, " +
                                $"{placed} props placed, {ground.Props.Count} kept, {removed} kept out of zones");
             bake.Model = TerrainGlbWriter.Write(ground, BandHeights(field), _regions, _settings.Shading);
         }
@@ -188,14 +194,17 @@ public sealed class TerrainBake
                 var prop = node.Get<TerrainObject>()!;
                 var jitter = _settings.Props.Jitter * cell;
                 var p = node.Position;
-                node.Position = new Vector3(p.X + random.Range(-jitter, jitter), ABOVE_EVERYTHING, p.Z + random.Range(-jitter, jitter));
+                var dx = random.Range(-jitter, jitter);
+                var dz = random.Range(-jitter, jitter);
+                node.Position = new Vector3(p.X + dx, ABOVE_EVERYTHING, p.Z + dz);
                 prop.UpdatePosition();
                 var foot = node.Position;
                 var kind = Choose(kinds, foot.Y, random.Value);
                 var yaw = random.Range(0f, 360f);
                 var scale = kind is null ? 1 : random.Range(kind.ScaleMin, kind.ScaleMax);
                 if (kind is null || foot.Y >= ABOVE_EVERYTHING / 2) continue;
-                if (kind.Solid && _zones.Any(z => !z.GroundOnly && z.Touches(foot, kind.Height * scale, kind.Radius * scale)))
+                if (kind.Solid && _zones.Any(z => !z.GroundOnly && z.Touches(foot, kind.Height * scale,
+                    kind.Radius * scale)))
                 {
                     removed++;
                     _world.DestroyImmediate(node);

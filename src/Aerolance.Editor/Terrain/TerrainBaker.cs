@@ -31,7 +31,8 @@ public static class TerrainBaker
         }
     }
 
-    public static int Bake(string artFolder, string contentFolder, bool watch, TextWriter progress, CancellationToken stop)
+    public static int Bake(string artFolder, string contentFolder, bool watch, TextWriter progress,
+        CancellationToken stop)
     {
         var layouts = Path.Combine(artFolder, "terrain");
         if (!Directory.Exists(layouts))
@@ -60,7 +61,10 @@ public static class TerrainBaker
             var settings = TerrainSettingsReader.ReadLayout(file);
             var zones = new List<ExclusionZone>();
             foreach (var zoneFile in settings.ZoneFiles)
-                zones.AddRange(TerrainSettingsReader.ReadZones(Path.Combine(layouts, zoneFile + ".yaml")).Select(z => new ExclusionZone(z)));
+            {
+                var shared = TerrainSettingsReader.ReadZones(Path.Combine(layouts, zoneFile + ".yaml"));
+                zones.AddRange(shared.Select(z => new ExclusionZone(z)));
+            }
             zones.AddRange(settings.Zones.Select(z => new ExclusionZone(z)));
             var result = TerrainBake.Run(name, settings, zones, progress);
             result.Write(contentFolder, progress);

@@ -82,8 +82,8 @@ public static class TerrainGlbWriter
             }
         }
 
-        Vector3 Point(int index) => ground.Origin + new Vector3(index % columns * ground.CellSize, ground.Heights[index],
-            index / columns * ground.CellSize);
+        Vector3 Point(int index) => ground.Origin +
+            new Vector3(index % columns * ground.CellSize, ground.Heights[index], index / columns * ground.CellSize);
     }
 
     public static Vector3 SunDirection(ShadingSettings shading)
@@ -120,7 +120,8 @@ public static class TerrainGlbWriter
         var bytes = MemoryMarshal.AsBytes(values.AsSpan()).ToArray();
         var view = model.UseBufferView(bytes, 0, bytes.Length, 0, BufferMode.ARRAY_BUFFER);
         var accessor = model.CreateAccessor();
-        accessor.SetVertexData(view, 0, values.Length, new AttributeFormat(DimensionType.VEC3, EncodingType.FLOAT, false));
+        accessor.SetVertexData(view, 0, values.Length, new AttributeFormat(DimensionType.VEC3, EncodingType.FLOAT,
+            false));
         return accessor;
     }
 
@@ -128,7 +129,8 @@ public static class TerrainGlbWriter
     {
         var view = model.UseBufferView(bytes, 0, bytes.Length, 0, BufferMode.ARRAY_BUFFER);
         var accessor = model.CreateAccessor();
-        accessor.SetVertexData(view, 0, count, new AttributeFormat(DimensionType.VEC4, EncodingType.UNSIGNED_BYTE, true));
+        accessor.SetVertexData(view, 0, count, new AttributeFormat(DimensionType.VEC4, EncodingType.UNSIGNED_BYTE,
+            true));
         return accessor;
     }
 

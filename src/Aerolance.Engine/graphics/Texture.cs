@@ -19,7 +19,8 @@ public sealed class Texture
 
     public Texture(int width, int height)
     {
-        if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture has no negative size.");
+        if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width),
+            "A texture has no negative size.");
         Width = width;
         Height = height;
         Pixels = new Color[width * height];
@@ -43,7 +44,8 @@ public sealed class Texture
     public void SetPixels(Color[] colors)
     {
         if (colors.Length != Pixels.Length)
-            throw new ArgumentException($"Expected {Pixels.Length} colours for {Width} × {Height}, got {colors.Length}.");
+            throw new ArgumentException(
+                $"Expected {Pixels.Length} colours for {Width} × {Height}, got {colors.Length}.");
         Pixels = (Color[])colors.Clone();
     }
 

@@ -55,15 +55,19 @@ public sealed class BakedTerrain
     public string ManifestText()
     {
         var text = new StringBuilder();
-        text.Append("# Baked by the editor's bake command from art/terrain/").Append(Layout).Append(".yaml; bake again rather than edit.\n");
+        text.Append("# Baked by the editor's bake command from art/terrain/").Append(Layout)
+            .Append(".yaml; bake again rather than edit.\n");
         text.Append("layout: ").Append(Layout).Append('\n');
         text.Append("title: \"").Append(Title.Replace("\"", "'")).Append("\"\n");
         text.Append("model: ").Append(Model).Append('\n');
         text.Append("heights: ").Append(Layout).Append(".heights\n");
         text.Append("props:\n");
         foreach (var p in Props)
-            text.Append(CultureInfo.InvariantCulture,
-                $"  - [{p.Kind}, {F(p.Position.X)}, {F(p.Position.Y)}, {F(p.Position.Z)}, {F(p.Yaw)}, {p.Scale.ToString("0.###", Invariant)}]\n");
+        {
+            var scale = p.Scale.ToString("0.###", Invariant);
+            text.Append(Invariant, $"  - [{p.Kind}, {F(p.Position.X)}, {F(p.Position.Y)}, {F(p.Position.Z)}, ")
+                .Append(Invariant, $"{F(p.Yaw)}, {scale}]\n");
+        }
         return text.ToString();
     }
 
@@ -130,7 +134,8 @@ public sealed class BakedTerrain
     private static void ReadHeights(BakedTerrain terrain, string path)
     {
         using var reader = new BinaryReader(File.OpenRead(path));
-        if (!reader.ReadBytes(4).AsSpan().SequenceEqual(Magic)) throw new FormatException($"{path}: not a heights file.");
+        if (!reader.ReadBytes(4).AsSpan().SequenceEqual(Magic))
+            throw new FormatException($"{path}: not a heights file.");
         terrain.Columns = reader.ReadInt32();
         terrain.Rows = reader.ReadInt32();
         terrain.CellSize = reader.ReadSingle();

@@ -27,10 +27,12 @@ public class MapDisplay : Component
             var material = meshRenderer.SharedMaterial ??= new Material();
             material.MainTexture = texture;
         }
-        if (terrainCollider is not null && meshFilter is not null) FitCollider(meshData, terrainCollider, meshFilter.Node);
+        if (terrainCollider is not null && meshFilter is not null) FitCollider(meshData, terrainCollider,
+            meshFilter.Node);
     }
 
-    /// <summary>Lays the height field over the mesh as the terrain object places it: its position and x, y, z scale.</summary>
+    /// <summary>Lays the height field over the mesh as the terrain object places it: its position and x, y, z
+    /// scale.</summary>
     public static void FitCollider(MeshData meshData, TerrainField field, Node terrain)
     {
         var side = (int)MathF.Round(MathF.Sqrt(meshData.vertices.Length));

@@ -32,7 +32,8 @@ public class MapGenerator : Component
 
     [Content] public TerrainType[] regions = [];
 
-    /// <summary>Set by the editor's bake: fits the fresh height map to the scene before it is coloured and meshed.</summary>
+    /// <summary>Set by the editor's bake: fits the fresh height map to the scene before it is coloured and
+    /// meshed.</summary>
     public Action<float[,]>? heightShaper;
 
     public MeshGenerator? MeshGenerator { get => _meshGenerator; set => _meshGenerator = value; }
@@ -71,7 +72,8 @@ public class MapGenerator : Component
             case DrawMode.Mesh when _meshGenerator is not null:
                 var meshData = _meshGenerator.GenerateTerrainMesh(noiseMap, meshHeightMultiplier, meshHeightCurve,
                     levelOfDetail);
-                display.DrawMesh(meshData, TextureGenerator.TextureFromColourMap(colourMap, mapChunkSize, mapChunkSize));
+                display.DrawMesh(meshData, TextureGenerator.TextureFromColourMap(colourMap, mapChunkSize,
+                    mapChunkSize));
                 _meshGenerator.DropObjects();
                 break;
         }

@@ -23,7 +23,8 @@ public class MeshGenerator : Component
     /// <summary>Props placed by the last mesh and not yet dropped onto the ground.</summary>
     public IReadOnlyList<TerrainObject> PendingDrops => _pendingDrops;
 
-    public MeshData GenerateTerrainMesh(float[,] heightMap, float heightMultiplier, Curve heightCurve, int levelOfDetail)
+    public MeshData GenerateTerrainMesh(float[,] heightMap, float heightMultiplier, Curve heightCurve,
+        int levelOfDetail)
     {
         var width = heightMap.GetLength(0);
         var height = heightMap.GetLength(1);
@@ -72,7 +73,8 @@ public class MeshGenerator : Component
     /// <summary>A copy of the prop at a world position with no rotation, under this object.</summary>
     public Node InstantiateObject(Vector3 position)
     {
-        if (_prefab is null) throw new InvalidOperationException($"{Node.Name}: the mesh generator has no prop template.");
+        if (_prefab is null)
+            throw new InvalidOperationException($"{Node.Name}: the mesh generator has no prop template.");
         var copy = World.Instantiate(_prefab.Prototype, position, Quaternion.Identity);
         copy.SetParent(Node, keepWorldPose: true);
         return copy;

@@ -1,6 +1,7 @@
 using Aerolance.Engine;
 
-/// <summary>Two-dimensional gradient noise on a fixed lattice; values lie about 0..1 and are 0.5 on lattice points.</summary>
+/// <summary>Two-dimensional gradient noise on a fixed lattice; values lie about 0..1 and are 0.5 on lattice
+/// points.</summary>
 public static class PerlinNoise
 {
     private const int PERIOD = 256;

@@ -34,7 +34,8 @@ public sealed class CampaignTerrainTests : IDisposable
         {
             var committed = Path.Combine(Repo, "content", Path.GetRelativePath(_out, file));
             Assert.True(File.Exists(committed), committed);
-            Assert.True(File.ReadAllBytes(file).AsSpan().SequenceEqual(File.ReadAllBytes(committed)), $"{committed} is out of date");
+            Assert.True(File.ReadAllBytes(file).AsSpan().SequenceEqual(File.ReadAllBytes(committed)),
+                $"{committed} is out of date");
         }
     }
 
@@ -56,7 +57,8 @@ public sealed class CampaignTerrainTests : IDisposable
         {
             var kind = kinds[prop.Kind];
             if (!kind.Solid) continue;
-            Assert.DoesNotContain(zones, z => !z.GroundOnly && z.Touches(prop.Position, kind.Height * prop.Scale, kind.Radius * prop.Scale));
+            Assert.DoesNotContain(zones, z => !z.GroundOnly && z.Touches(prop.Position, kind.Height * prop.Scale,
+                kind.Radius * prop.Scale));
         }
 
         var ground = baked.AddGround(new World().CreateNode("Ground"));
@@ -65,7 +67,8 @@ public sealed class CampaignTerrainTests : IDisposable
             for (var x = -12000f; x <= 12000; x += 250)
                 for (var z = -12000f; z <= 12000; z += 250)
                 {
-                    if (zone.FootprintDistance(x, z) > 0 || !ground.TryGetHeight(new Vector3(x, 0, z), out var h)) continue;
+                    if (zone.FootprintDistance(x, z) > 0) continue;
+                    if (!ground.TryGetHeight(new Vector3(x, 0, z), out var h)) continue;
                     Assert.True(h <= zone.Bottom, $"{layout}: ground at {h} under {zone.Name} at ({x}, {z})");
                 }
         }

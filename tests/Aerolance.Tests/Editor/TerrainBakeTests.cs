@@ -43,14 +43,16 @@ public sealed class TerrainBakeTests : IDisposable
         - {name: start, shape: sphere, center: [0, 200, -1500], radius: 500, margin: 100}
         - {name: band, shape: box, min: [-1500, 25, 3000], max: [1500, 150, 4000], margin: 100}
         - {name: orbs, shape: cylinder, center: [0, 600, 800], radius: 3000, halfHeight: 150, margin: 170}
-        - {name: low, shape: cylinder, center: [0, 2000, 0], radius: 5000, halfHeight: 1800, slope: 0.3, groundOnly: true}
+        - {name: low, shape: cylinder, center: [0, 2000, 0], radius: 5000, halfHeight: 1800, slope: 0.3,
+           groundOnly: true}
         """;
 
     private string Art(string layout = LAYOUT, bool autoUpdate = true)
     {
         var terrain = Path.Combine(_root, "art", "terrain");
         Directory.CreateDirectory(Path.Combine(terrain, "zones"));
-        File.WriteAllText(Path.Combine(terrain, "island.yaml"), autoUpdate ? layout : layout.Replace("autoUpdate: true", "autoUpdate: false"));
+        File.WriteAllText(Path.Combine(terrain, "island.yaml"), autoUpdate ? layout
+            : layout.Replace("autoUpdate: true", "autoUpdate: false"));
         File.WriteAllText(Path.Combine(terrain, "zones", "test.yaml"), ZONES);
         return Path.Combine(_root, "art");
     }
@@ -69,7 +71,8 @@ public sealed class TerrainBakeTests : IDisposable
         var first = Files(Path.Combine(_root, "a"));
         var second = Files(Path.Combine(_root, "b"));
         Assert.Equal(
-            new[] { "models/terrain/terrain-island.glb", "terrain/island-colour.png", "terrain/island-noise.png", "terrain/island.heights", "terrain/island.yaml" },
+            new[] { "models/terrain/terrain-island.glb", "terrain/island-colour.png", "terrain/island-noise.png",
+                "terrain/island.heights", "terrain/island.yaml" },
             first.Keys.Select(k => k.Replace('\\', '/')).Order());
         foreach (var (name, bytes) in first) Assert.True(bytes.AsSpan().SequenceEqual(second[name]), name);
         Assert.Contains("island: Mesh", progress.ToString());
@@ -91,12 +94,14 @@ public sealed class TerrainBakeTests : IDisposable
         var zones = TerrainSettingsReader.ReadZones(Path.Combine(_root, "art", "terrain", "zones", "test.yaml"))
             .Select(z => new ExclusionZone(z)).ToList();
         foreach (var prop in baked.Props.Where(p => p.Kind == "palm"))
-            Assert.DoesNotContain(zones, z => !z.GroundOnly && z.Touches(prop.Position, 200 * prop.Scale, 30 * prop.Scale));
+            Assert.DoesNotContain(zones, z => !z.GroundOnly && z.Touches(prop.Position, 200 * prop.Scale,
+                30 * prop.Scale));
         var world = new World();
         var ground = baked.AddGround(world.CreateNode("Ground"));
         foreach (var zone in zones)
         {
-            foreach (var point in new[] { new Vector3(0, 0, -1500), new Vector3(1500, 0, 3000), new Vector3(0, 0, 800), new Vector3(-2900, 0, 800) })
+            foreach (var point in new[] { new Vector3(0, 0, -1500), new Vector3(1500, 0, 3000), new Vector3(0, 0, 800),
+                new Vector3(-2900, 0, 800) })
             {
                 if (zone.FootprintDistance(point.X, point.Z) > 0) continue;
                 Assert.True(ground.TryGetHeight(point, out var h));

@@ -11,7 +11,8 @@ public class MapGeneratorTests
     {
         var terrain = new TerrainWorld();
         terrain.Generator.drawMode = MapGenerator.DrawMode.ColourMap;
-        terrain.Generator.regions = [TerrainWorld.Region("low", 0.4f, "#1AB8B3"), TerrainWorld.Region("high", 0.8f, "#9CBE52")];
+        terrain.Generator.regions = [TerrainWorld.Region("low", 0.4f, "#1AB8B3"), TerrainWorld.Region("high", 0.8f,
+            "#9CBE52")];
         terrain.GenerateWith((x, _) => x switch { 0 => 0.4f, 1 => 0.40001f, 2 => 0.8f, _ => 0.9f });
         var texture = Shown(terrain);
         Assert.Equal(Color.Hex("#1AB8B3"), texture.GetPixel(0, 5));

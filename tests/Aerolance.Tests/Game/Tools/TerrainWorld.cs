@@ -2,7 +2,8 @@ using Aerolance;
 
 namespace Aerolance.Tests.Game.Tools;
 
-/// <summary>A generator, a display and a ground laid out as in the editor, with a prop that carries a collider.</summary>
+/// <summary>A generator, a display and a ground laid out as in the editor, with a prop that carries a
+/// collider.</summary>
 public sealed class TerrainWorld
 {
     public readonly World World;
