@@ -83,6 +83,7 @@ public sealed class CampaignTerrainTests : IDisposable
         Assert.True(baked.Origin.X + (baked.Columns - 1) * baked.CellSize >= 10000);
         var floor = baked.Heights.Min() + baked.Origin.Y;
         Assert.True(floor <= -1200, $"floor at {floor}");
-        Assert.Contains(baked.Props, p => p.Kind is "kelp" or "coral");
+        Assert.Contains(baked.Props, p => p.Kind == "kelp");
+        Assert.Contains(baked.Props, p => p.Kind.StartsWith("coral-", StringComparison.Ordinal));
     }
 }
