@@ -125,6 +125,30 @@ public sealed class TerrainBakeTests : IDisposable
     }
 
     [Fact]
+    public void The_model_shows_the_same_triangles_as_the_ground_facing_up_with_one_colour_each()
+    {
+        var content = Path.Combine(_root, "content");
+        TerrainBaker.Bake(Art(), content, false, TextWriter.Null);
+        var baked = BakedTerrain.Load(Path.Combine(content, "terrain", "island.yaml"));
+        var ground = baked.AddGround(new World().CreateNode("Ground"));
+        var model = SharpGLTF.Schema2.ModelRoot.Load(Path.Combine(content, "models", "terrain", "terrain-island.glb"));
+        var primitive = model.LogicalMeshes.Single().Primitives.Single();
+        var points = primitive.GetVertexAccessor("POSITION").AsVector3Array();
+        var colours = primitive.GetVertexAccessor("COLOR_0").AsVector4Array();
+        var indices = primitive.GetIndices();
+        Assert.Equal((baked.Columns - 1) * (baked.Rows - 1) * 2 * 3, indices.Count);
+        for (var i = 0; i < indices.Count; i += 3)
+        {
+            var (a, b, c) = (points[(int)indices[i]], points[(int)indices[i + 1]], points[(int)indices[i + 2]]);
+            Assert.True(Vector3.Cross(b - a, c - a).Y > 0);
+            Assert.Equal(colours[(int)indices[i]], colours[(int)indices[i + 2]]);
+            var centre = (a + b + c) / 3;
+            Assert.True(ground.TryGetHeight(centre, out var h));
+            Assert.Equal(h, centre.Y, 0.05);
+        }
+    }
+
+    [Fact]
     public void A_faulty_layout_names_its_file_and_line_and_fails()
     {
         var art = Art(LAYOUT.Replace("octaves: 4", "octaves: [4]"));
