@@ -77,6 +77,7 @@ public sealed class TerrainBake
             if (!(size.X > 0) || size.X != size.Y)
                 throw new FormatException("props.size: expected two equal sizes above 0.");
             var placement = TerrainBaker.Vector(settings.Placement, "placement");
+            if (map.MeshHeightCurve.Count == 0) throw new FormatException("map.meshHeightCurve: expected keys.");
             var curve = Curve.Linear(map.MeshHeightCurve.Select(k => k.Count == 2
                 ? (k[0], k[1])
                 : throw new FormatException("map.meshHeightCurve: expected keys of [height, factor].")).ToArray());

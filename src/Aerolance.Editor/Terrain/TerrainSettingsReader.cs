@@ -11,7 +11,24 @@ public static class TerrainSettingsReader
         .WithNamingConvention(CamelCaseNamingConvention.Instance)
         .Build();
 
-    public static TerrainSettings ReadLayout(string path) => Read<TerrainSettings>(path) ?? new TerrainSettings();
+    public static TerrainSettings ReadLayout(string path)
+    {
+        var settings = Read<TerrainSettings>(path) ?? new TerrainSettings();
+        // A key written without a value reads as nothing; it keeps the default instead.
+        settings.Map ??= new MapSettings();
+        settings.Props ??= new PropSettings();
+        settings.Shading ??= new ShadingSettings();
+        settings.DrawModes ??= [];
+        settings.Placement ??= [0, -1300, 0];
+        settings.ZoneFiles ??= [];
+        settings.Zones ??= [];
+        settings.Map.Regions ??= [];
+        settings.Map.MeshHeightCurve ??= [];
+        settings.Map.Offset ??= [0, 0];
+        settings.Props.Kinds ??= [];
+        settings.Props.Size ??= [100, 100];
+        return settings;
+    }
 
     public static List<ZoneSettings> ReadZones(string path) => Read<List<ZoneSettings>>(path) ?? [];
 
