@@ -12,6 +12,18 @@ public sealed class UIMatchController : Singleton<UIMatchController>
     public IReadOnlyList<(string Text, float Seconds)> AlertMessages => _alertMessages;
     public IReadOnlyList<(string Text, float Seconds)> PlayerStatusMessages => _playerStatusMessages;
 
+    private MissionContext? _context;
+
+    public void Init(MissionContext context) => _context = context;
+
+    public void ShowStartGameScreen() { }
+
+    public void ShowCombatUI(bool show) { }
+
+    public void ShowWinGameScreen() { }
+
+    public void ShowLooseGameScreen() { }
+
     /// <summary>
     /// Queues a message for <paramref name="time"/> seconds of game time, after the earlier ones unless they
     /// are dropped.

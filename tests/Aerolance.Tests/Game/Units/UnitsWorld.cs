@@ -106,8 +106,8 @@ public sealed class UnitsWorld
     /// <summary>The match set-up: context, match controller, then every unit's stats.</summary>
     public void Begin(ScoreCountSettings? score = null, UnitStats? stats = null)
     {
-        var goal = new MissionGoal { ScoreCountSettings = score ?? new ScoreCountSettings() };
-        Context.Init(goal, Player, Enemies, Turrets);
+        var goal = new MissionGoalKills(score ?? new ScoreCountSettings(), new MissionGoalKillsSettings());
+        Context.Init(null!, new MissionSettings(), new MatchConfig(), null, goal, Player!, Enemies, Turrets);
         Match.Init(Context);
         foreach (var plane in Context.AllPlanes) plane.Init(stats ?? DefaultStats(), Context);
         foreach (var turret in Turrets) turret.Init(stats ?? DefaultStats(), Context);
