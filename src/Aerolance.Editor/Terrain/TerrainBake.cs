@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Aerolance;
 using Aerolance.Engine;
 
@@ -42,15 +43,16 @@ public sealed class TerrainBake
         var models = Path.Combine(contentFolder, "models", "terrain");
         Directory.CreateDirectory(models);
         Save(Path.Combine(models, Ground.Model + ".glb"), Model, progress);
-        Ground.Save(terrainFolder);
-        var manifest = TerrainBaker.Relative(Path.Combine(terrainFolder, Name + ".yaml"));
-        progress.WriteLine($"  wrote {manifest} and .heights");
+        Save(Path.Combine(terrainFolder, Name + ".yaml"), Encoding.UTF8.GetBytes(Ground.ManifestText()), progress);
+        Save(Path.Combine(terrainFolder, Name + ".heights"), Ground.HeightBytes(), progress);
     }
 
+    // A file that would not change is left alone.
     private static void Save(string path, byte[] bytes, TextWriter progress)
     {
-        File.WriteAllBytes(path, bytes);
-        progress.WriteLine($"  wrote {TerrainBaker.Relative(path)} ({bytes.Length / 1024} KiB)");
+        var same = File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
+        if (!same) File.WriteAllBytes(path, bytes);
+        progress.WriteLine($"  {(same ? "kept" : "wrote")} {TerrainBaker.Relative(path)} ({bytes.Length / 1024} KiB)");
     }
 
     /// <summary>The generator's objects, as a designer would lay them out in a scene.</summary>

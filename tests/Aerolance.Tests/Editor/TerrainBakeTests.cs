@@ -76,6 +76,10 @@ public sealed class TerrainBakeTests : IDisposable
             first.Keys.Select(k => k.Replace('\\', '/')).Order());
         foreach (var (name, bytes) in first) Assert.True(bytes.AsSpan().SequenceEqual(second[name]), name);
         Assert.Contains("island: Mesh", progress.ToString());
+        var again = new StringWriter();
+        TerrainBaker.Bake(art, Path.Combine(_root, "a"), false, again);
+        Assert.Contains("kept", again.ToString());
+        Assert.DoesNotContain("wrote", again.ToString());
         Assert.Contains("Terrain baked.", progress.ToString());
     }
 
