@@ -7,12 +7,22 @@ public class ExclusionZoneTests
 {
     private static readonly ExclusionZone Sphere = new(new ZoneSettings
     {
-        Name = "start", Shape = "sphere", Center = [0, 200, 0], Radius = 500, Margin = 100, Slope = 0.5f,
+        Name = "start",
+        Shape = "sphere",
+        Center = [0, 200, 0],
+        Radius = 500,
+        Margin = 100,
+        Slope = 0.5f,
     });
 
     private static readonly ExclusionZone Box = new(new ZoneSettings
     {
-        Name = "band", Shape = "box", Min = [-100, 25, 0], Max = [100, 150, 400], Margin = 50, Slope = 1,
+        Name = "band",
+        Shape = "box",
+        Min = [-100, 25, 0],
+        Max = [100, 150, 400],
+        Margin = 50,
+        Slope = 1,
     });
 
     [Theory]
