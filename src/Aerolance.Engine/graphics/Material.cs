@@ -24,6 +24,7 @@ public sealed class Material
         Blend = source.Blend;
         DoubleSided = source.DoubleSided;
         EnableInstancing = source.EnableInstancing;
+        MainTexture = source.MainTexture;
         foreach (var (k, v) in source._colors) _colors[k] = v;
         foreach (var (k, v) in source._floats) _floats[k] = v;
     }
@@ -45,6 +46,9 @@ public sealed class Material
 
     /// <summary>Renderers sharing this material and one mesh may be drawn in a single call.</summary>
     public bool EnableInstancing { get; set; }
+
+    /// <summary>The main picture, shared with every copy; none draws the colour alone.</summary>
+    public Texture? MainTexture { get; set; }
 
     /// <summary>The main colour, "_Color"; white when unset.</summary>
     public Color Color
