@@ -3,6 +3,11 @@ namespace Aerolance;
 /// <summary>What one match shares: its goal, planes and turrets.</summary>
 public sealed class MissionContext
 {
+    public MissionManager? MissionManager { get; set; }
+
+    /// <summary>The camera the match is seen through.</summary>
+    public Camera? MainCamera { get; set; }
+
     public MissionGoal Goal { get; private set; } = new();
     public Plane? Player { get; private set; }
     public List<Plane> Enemies { get; private set; } = new();

@@ -26,7 +26,8 @@ public sealed class UnitsWorld
         services.Add<ObjectsManager>();
         var scene = World.CreateNode("Scene");
         scene.Add<MatchController>();
-        scene.Add<UIMatchController>();
+        var ui = scene.Add<UIMatchController>();
+        Set(ui, "_unitsStatsWindow", World.CreateNode("Status").Add<Aerolance.UI.UnitsStatsWindow>());
         scene.Add<SceneParticleController>();
     }
 
