@@ -10,7 +10,7 @@ namespace Aerolance.Tests.Game.Interface;
 /// </summary>
 internal sealed class InterfaceWorld
 {
-    public const float FRAME = 0.125f;
+    public const float FRAME = 0.0625f;
 
     public readonly UnitsWorld Units;
     public readonly ContentSet Content;

@@ -67,7 +67,7 @@ public class WindowFlowTests
         Assert.True(reward > 0);
         w.Frame(4);
         Assert.InRange(counter.CurrentCurrency, 1, reward - 1);
-        w.Frame(8);
+        w.Frame(16);
         Assert.Equal(reward, counter.CurrentCurrency);
         Assert.Equal(GameMaths.FormatValue(reward, false), counter.Get<Label>()!.Text);
         Assert.False(counter.Enabled);
@@ -83,7 +83,7 @@ public class WindowFlowTests
         w.Ui.ShowWinGameScreen();
         Assert.Equal(["WinWindow"], w.Visible());
         Assert.Equal(1, w.World.Clock.TimeScale);
-        w.Frame(12);
+        w.Frame(20);
         Assert.Equal(w.Game.WinReward, w.Ui.Node.Find("WinWindow")!.GetInChildren<CurrencyCounter>()!.CurrentCurrency);
     }
 
