@@ -44,21 +44,34 @@ internal sealed class Lifecycle
     public void RefreshTree(Node root)
     {
         if (BuildAbandoned) return;
-        var nodes = new List<Node>();
+        var nodes = RentNodes();
         Collect(root, nodes);
         CreateAll(nodes);
-        if (BuildAbandoned) return;
-        foreach (var node in nodes)
-            for (var i = 0; i < node.Components.Count; i++)
-                Refresh(node.Components[i]);
+        if (!BuildAbandoned)
+            foreach (var node in nodes)
+                for (var i = 0; i < node.Components.Count; i++)
+                    Refresh(node.Components[i]);
+        ReturnNodes(nodes);
+    }
+
+    // Hooks may activate other trees while one is walked, so each walk takes a list of its own.
+    private readonly Stack<List<Node>> _nodeLists = new();
+
+    private List<Node> RentNodes() => _nodeLists.Count > 0 ? _nodeLists.Pop() : new List<Node>();
+
+    private void ReturnNodes(List<Node> nodes)
+    {
+        nodes.Clear();
+        _nodeLists.Push(nodes);
     }
 
     /// <summary>Creates what waits in an active tree without enabling it yet.</summary>
     public void CreateTree(Node root)
     {
-        var nodes = new List<Node>();
+        var nodes = RentNodes();
         Collect(root, nodes);
         CreateAll(nodes);
+        ReturnNodes(nodes);
     }
 
     private void CreateAll(List<Node> nodes)

@@ -51,6 +51,8 @@ public sealed class Scheduler
             _faults.Clear();
             throw new InvalidOperationException("A scheduled routine failed.", fault);
         }
+        // Compacts in place: the frame loop allocates nothing here.
+        var kept = 0;
         for (var i = 0; i < _waiting.Count; i++)
         {
             var w = _waiting[i];
@@ -61,8 +63,9 @@ public sealed class Scheduler
             }
             w.Elapsed += w.Unscaled ? _clock.UnscaledDelta : _clock.FrameDelta;
             if (w.Elapsed >= w.Seconds) _resuming.Add(w);
+            else _waiting[kept++] = w;
         }
-        _waiting.RemoveAll(w => w.Done || _resuming.Contains(w));
+        _waiting.RemoveRange(kept, _waiting.Count - kept);
         _waiting.AddRange(_joining);
         _joining.Clear();
         foreach (var w in _resuming) w.Resume();

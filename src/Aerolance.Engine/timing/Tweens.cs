@@ -52,12 +52,16 @@ public sealed class Tweens
     {
         _running.AddRange(_joining);
         _joining.Clear();
-        foreach (var t in _running)
+        // Compacts in place: the frame loop allocates nothing here.
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
         {
+            var t = _running[i];
             if (!t.IsPlaying) continue;
             if (t.Advance(t.IgnoreTimeScale ? _clock.UnscaledDelta : _clock.FrameDelta)) _finished.Add(t);
+            else if (t.IsPlaying) _running[kept++] = t;
         }
-        _running.RemoveAll(t => !t.IsPlaying || _finished.Contains(t));
+        _running.RemoveRange(kept, _running.Count - kept);
         foreach (var t in _finished) t.Complete();
         _finished.Clear();
     }

@@ -4,24 +4,28 @@ namespace Aerolance;
 public sealed class MatchController : Singleton<MatchController>
 {
     private MissionContext? _context;
+    private MatchConfig? _matchConfig;
     private readonly List<Plane> _planes = new();
-    private readonly List<Plane> _candidates = new();
 
+    /// <summary>Nothing raises it.</summary>
     public event Action Collected = () => { };
 
-    public IReadOnlyList<Plane> Planes => _planes;
+    /// <summary>Nothing reads it.</summary>
+    public float ChanceToTargetWinner => _matchConfig?.ChanceToTargetWinner ?? 0;
 
     public void Init(MissionContext context)
     {
         _context = context;
+        _matchConfig = context.Config;
         if (context.Player is not null) _planes.Add(context.Player);
         _planes.AddRange(context.Enemies);
     }
 
     /// <summary>A random living plane of another name, or none.</summary>
-    public Plane? GetNewTargetRandom(Plane plane) => PickRandom(plane, null);
+    public Plane? GetNewTargetRandom(Plane plane) => PickRandom(Candidates(plane, null));
 
-    public Plane? GetNewTargetInEnvironment(Plane plane, Environment environment) => PickRandom(plane, environment);
+    public Plane? GetNewTargetInEnvironment(Plane plane, Environment environment) =>
+        PickRandom(Candidates(plane, environment));
 
     /// <summary>The best-scoring candidate in the asker's medium; ties go to the earlier plane.</summary>
     public Plane? GetNewTargetWinner(Plane plane)
@@ -32,6 +36,7 @@ public sealed class MatchController : Singleton<MatchController>
         return best;
     }
 
+    /// <summary>No plane after the player scores strictly more than the player.</summary>
     public bool IsPlayerWinner()
     {
         if (_planes.Count == 0) return true;
@@ -40,7 +45,7 @@ public sealed class MatchController : Singleton<MatchController>
         return true;
     }
 
-    /// <summary>The mean of the living planes' x and z, at the water surface.</summary>
+    /// <summary>The mean of the living planes' x and z, at the water surface; the origin when none lives.</summary>
     public Vector3 GetMidPosition()
     {
         float x = 0, z = 0;
@@ -55,18 +60,16 @@ public sealed class MatchController : Singleton<MatchController>
         return count == 0 ? Vector3.Zero : new Vector3(x / count, 0, z / count);
     }
 
-    private Plane? PickRandom(Plane plane, Environment? environment)
-    {
-        var candidates = Candidates(plane, environment);
-        return candidates.Count == 0 ? null : candidates[World.Random.Range(0, candidates.Count)];
-    }
+    private Plane? PickRandom(List<Plane> candidates) =>
+        candidates.Count == 0 ? null : candidates[World.Random.Range(0, candidates.Count)];
 
     private List<Plane> Candidates(Plane asker, Environment? environment)
     {
-        _candidates.Clear();
+        var candidates = new List<Plane>();
         foreach (var p in _planes)
-            if (p.Name != asker.Name && !p.Dead && (environment is null || p.CurrentEnvironment == environment))
-                _candidates.Add(p);
-        return _candidates;
+            if (!string.Equals(p.Name, asker.Name, StringComparison.Ordinal) && !p.Dead &&
+                (environment is null || p.CurrentEnvironment == environment))
+                candidates.Add(p);
+        return candidates;
     }
 }

@@ -7,6 +7,10 @@ public sealed class SceneParticleController : Singleton<SceneParticleController>
     private readonly List<Vector3> _waterImpacts = new();
     private readonly List<Vector3> _terrainImpacts = new();
 
+    private MissionContext? _context;
+
+    public void Init(MissionContext context) => _context = context;
+
     public IReadOnlyList<Vector3> PlaneSplashes => _planeSplashes;
     public IReadOnlyList<Vector3> WaterImpacts => _waterImpacts;
     public IReadOnlyList<Vector3> TerrainImpacts => _terrainImpacts;

@@ -154,7 +154,7 @@ public sealed partial class MainHUD : UIWindow
 
     public bool CheckViewport(Node someObject)
     {
-        if (Camera.MainOf(World) is not { } main) return false;
+        if (Aerolance.Engine.Camera.MainOf(World) is not { } main) return false;
         var v = main.WorldToViewportPoint(someObject.DrawnPosition);
         return v.X >= 0 && v.X <= 1 && v.Y >= 0 && v.Y <= 1 && v.Z > 0;
     }

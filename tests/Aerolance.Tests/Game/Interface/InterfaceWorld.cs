@@ -48,11 +48,12 @@ internal sealed class InterfaceWorld
             Still(Units.AddTurret($"Турель {Units.Turrets.Count + 1}", at, new TurretConfig(), new BulletConfig()));
 
         Ui = Content.GetTemplate<UIMatchController>("match-interface").Instantiate(world);
-        var manager = world.CreateNode("MissionManager").Add<MissionManager>();
-        Units.Context.MissionManager = manager;
-        Units.Context.MainCamera = Camera;
+        // The manager's own set-up builds planes from templates; here the test builds them, so it stays disabled.
+        var manager = world.CreateNode("MissionManager").Add(new MissionManager { Enabled = false });
+        UnitsWorld.Set(manager, "_uiMatchController", Ui);
         beforeSetUp?.Invoke(this);
-        Units.Begin(goal: Goal);
+        Units.Begin(goal: Goal, manager: manager, camera: Camera);
+        UnitsWorld.Set(manager, "_context", Units.Context);
         world.Clock.TimeScale = 0;
         Ui.Init(Units.Context);
         Ui.ShowStartGameScreen();

@@ -111,10 +111,11 @@ public sealed class UnitsWorld
     }
 
     /// <summary>The match set-up: context, match controller, then every unit's stats.</summary>
-    public void Begin(ScoreCountSettings? score = null, UnitStats? stats = null, MissionGoal? goal = null)
+    public void Begin(ScoreCountSettings? score = null, UnitStats? stats = null, MissionGoal? goal = null,
+        MissionManager? manager = null, Camera? camera = null)
     {
-        goal ??= new MissionGoal { ScoreCountSettings = score ?? new ScoreCountSettings() };
-        Context.Init(goal, Player, Enemies, Turrets);
+        goal ??= new MissionGoalKills(score ?? new ScoreCountSettings(), new MissionGoalKillsSettings());
+        Context.Init(manager!, new MissionSettings(), new MatchConfig(), camera, goal, Player!, Enemies, Turrets);
         Match.Init(Context);
         foreach (var plane in Context.AllPlanes) plane.Init(stats ?? DefaultStats(), Context);
         foreach (var turret in Turrets) turret.Init(stats ?? DefaultStats(), Context);

@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Aerolance;
+
+/// <summary>Decided like the kills goal; the status line shows what is left of the boss, the first enemy.</summary>
+public class MissionGoalBoss : MissionGoal
+{
+    private readonly MissionGoalBossSettings _settings;
+
+    public MissionGoalBoss(ScoreCountSettings scoreCountSettings, MissionGoalBossSettings settings)
+        : base(scoreCountSettings) => _settings = settings;
+
+    protected override void InitInternal() => _missionGoalTooltip = "Победите <color=#FF5733>БОССА</color>!";
+
+    public override void Start()
+    {
+        UpdateMissionStatus();
+        foreach (var plane in _context.AllPlanes)
+            if (plane.ScoreCounter is { } counter) counter.ScoreUpdated += CheckGoal;
+    }
+
+    public override void Stop()
+    {
+        foreach (var plane in _context.AllPlanes)
+            if (plane.ScoreCounter is { } counter) counter.ScoreUpdated -= CheckGoal;
+    }
+
+    /// <summary>Also before the start and after the end, when the health line replaces the result.</summary>
+    public override void Update(float deltaTime) => UpdateMissionStatus();
+
+    private void UpdateMissionStatus()
+    {
+        // A mission without an enemy is a content fault; its line reads 0 rather than failing.
+        var boss = _context.Enemies.Count > 0 ? _context.Enemies[0] : null;
+        var percent = boss is null ? 0 : (int)(boss.AlivePercent * 100);
+        _missionStatus = string.Format(CultureInfo.InvariantCulture, "Здоровье БОССА {0}{1}%{2} !",
+            TextColors.COLOR_ORANGE, percent, TextColors.COLOR_END);
+        RaiseMissionStatusUpdated();
+    }
+
+    private void CheckGoal(Plane plane, int score)
+    {
+        if (score < _settings.KillsAmount) return;
+        Stop();
+        _isPlayerWinner = CheckPlayerWin(score);
+        _missionStatus = _isPlayerWinner ? WIN_MESSAGE : LOOSE_MESSAGE;
+        _winnerName = plane.Name;
+        RaiseMissionStatusUpdated();
+        RaiseFinished();
+    }
+
+    private bool CheckPlayerWin(int score) => _context.Player.Score >= score;
+}

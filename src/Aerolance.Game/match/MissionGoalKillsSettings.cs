@@ -1,0 +1,10 @@
+namespace Aerolance;
+
+[Record]
+public sealed class MissionGoalKillsSettings
+{
+    [Content] private int _killsAmount;
+
+    /// <summary>The score that decides the goal.</summary>
+    public int KillsAmount => _killsAmount;
+}
