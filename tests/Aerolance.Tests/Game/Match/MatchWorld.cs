@@ -137,7 +137,8 @@ internal sealed class MatchWorld
         var match = w.CreateNode("Match").Add<MatchController>();
         var ui = _interface.Instantiate(w);
         var particles = w.CreateNode("Particles").Add<SceneParticleController>();
-        var control = w.CreateNode("Player control").Add<PlayerController>();
+        var control = w.CreateNode("Player control")
+            .Add(new PlayerController().With("_config", new PlayerManualControlConfig()));
         var camera = w.CreateNode("Camera").Add<Camera>();
         var units = w.CreateNode("Units");
         DressScene?.Invoke(w);
