@@ -1,6 +1,6 @@
 namespace Aerolance;
 
-/// <summary>A colour pulse over images along a gradient, in unscaled time, so it goes on while the game stands.</summary>
+/// <summary>A colour pulse of images along a gradient, in unscaled time: it goes on while the game stands.</summary>
 public sealed class ImageColorAnimation : Component
 {
     [Content] private List<Image> _images = new();

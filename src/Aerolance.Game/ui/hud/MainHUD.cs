@@ -62,7 +62,8 @@ public sealed partial class MainHUD : UIWindow
 
     private void CreateEnemiesFrames()
     {
-        foreach (var plane in _context.Enemies) EnemiesPairs.Add(new DamageableFramePair(plane, CreateTargetFrame(plane)));
+        foreach (var plane in _context.Enemies)
+            EnemiesPairs.Add(new DamageableFramePair(plane, CreateTargetFrame(plane)));
     }
 
     private void CreateTurretsFrames()

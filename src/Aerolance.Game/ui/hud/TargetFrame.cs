@@ -44,7 +44,7 @@ public sealed class TargetFrame : Component
         UpdateProgress();
     }
 
-    /// <summary>Gives the gradient two stops, <paramref name="initial"/> at 0 and <paramref name="target"/> at 1.</summary>
+    /// <summary>Gives the gradient <paramref name="initial"/> at 0 and <paramref name="target"/> at 1.</summary>
     public void SetGradientFrames(Gradient targetGradient, Color initial, Color target)
     {
         var stops = targetGradient.Stops;
@@ -88,7 +88,8 @@ public sealed class TargetFrame : Component
     public void UpdateProgress()
     {
         SetBoxColor(_colorGradient.Evaluate(_currentProgress));
-        _targetBoxLockedImage.Node.LocalRotation = Rotations.FromEuler(0, 0, _borderRotation.Evaluate(_currentProgress));
+        var turn = _borderRotation.Evaluate(_currentProgress);
+        _targetBoxLockedImage.Node.LocalRotation = Rotations.FromEuler(0, 0, turn);
         var scale = new Vector3(_borderScale.Evaluate(_currentProgress));
         _targetBoxLockedImage.Node.LocalScale = scale;
         _targetNameLocked.Node.LocalScale = scale;

@@ -3,7 +3,7 @@ namespace Aerolance.Extensions;
 /// <summary>Tests and fits of interface rectangles in screen space.</summary>
 public static class UIExtensions
 {
-    /// <summary>Whether <paramref name="other"/> lies wholly inside <paramref name="rect"/>; edges count as inside.</summary>
+    /// <summary>Whether <paramref name="other"/> lies wholly inside <paramref name="rect"/>, edges included.</summary>
     public static bool RectContainsOther(this RectTransform rect, RectTransform other)
     {
         var a = rect.GetWorldRect();

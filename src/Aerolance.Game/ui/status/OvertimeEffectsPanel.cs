@@ -1,6 +1,6 @@
 namespace Aerolance;
 
-/// <summary>The running timed effects of a unit, one pre-placed view each; effects beyond the views are not shown.</summary>
+/// <summary>The running timed effects of a unit, one placed view each; effects beyond the views are not shown.</summary>
 public sealed class OvertimeEffectsPanel : Component
 {
     private Damageable? _damagable;

@@ -56,7 +56,8 @@ public sealed class PlaneHUD : Component
     public void UpdatePowerUp()
     {
         if (_damageable is not Plane plane) return;
-        _powerUpText.Color = plane.IsPowerUpDamage || plane.IsPowerUpSpeed ? _powerUpEnabledColor : _powerUpDisabledColor;
+        var on = plane.IsPowerUpDamage || plane.IsPowerUpSpeed;
+        _powerUpText.Color = on ? _powerUpEnabledColor : _powerUpDisabledColor;
     }
 
     public void UpdateScore()

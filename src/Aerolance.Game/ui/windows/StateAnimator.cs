@@ -7,7 +7,7 @@ public sealed class StateAnimator : Component
 
     public IReadOnlyList<AnimatorState> States => _states;
 
-    /// <summary>Starts the named state from <paramref name="normalizedTime"/>; only one layer, so it is ignored.</summary>
+    /// <summary>Starts the named state from its beginning; there is one layer and one start time.</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0)
     {
         foreach (var state in _states)

@@ -43,7 +43,8 @@ internal sealed class InterfaceWorld
         Camera = eye.Add<Camera>();
 
         Player = Still(Units.AddPlane("Игрок", Vector3.Zero, player: true));
-        foreach (var at in enemies ?? [new Vector3(0, 0, 300)]) Still(Units.AddPlane($"Враг {Units.Enemies.Count + 1}", at));
+        foreach (var at in enemies ?? [new Vector3(0, 0, 300)])
+            Still(Units.AddPlane($"Враг {Units.Enemies.Count + 1}", at));
         foreach (var at in turrets ?? [])
             Still(Units.AddTurret($"Турель {Units.Turrets.Count + 1}", at, new TurretConfig(), new BulletConfig()));
 

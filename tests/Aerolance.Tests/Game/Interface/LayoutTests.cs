@@ -5,7 +5,8 @@ namespace Aerolance.Tests.Game.Interface;
 /// <summary>Every screen at the window sizes the game supports: on screen, unclipped, and without overlaps.</summary>
 public class LayoutTests
 {
-    public static readonly TheoryData<int, int> Sizes = new() { { 960, 540 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 } };
+    public static readonly TheoryData<int, int> Sizes =
+        new() { { 960, 540 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 } };
 
     private static readonly Vector3[] FourEnemies =
         [new(0, 0, 300), new(3000, 0, 100), new(-3000, 0, 100), new(0, 0, -400)];
@@ -16,8 +17,8 @@ public class LayoutTests
     {
         var w = new InterfaceWorld(enemies: FourEnemies).Started();
         w.Resize(width, height);
-        w.Player.AddEffect(new OvertimeEffectSettings { EffectType = OvertimeEffectType.Damage, Time = 75, EffectTooltip = "Урон x2!" });
-        w.Player.AddEffect(new OvertimeEffectSettings { EffectType = OvertimeEffectType.Speed, Time = 9, EffectTooltip = "Скорость!" });
+        w.Player.AddEffect(Effect(OvertimeEffectType.Damage, 75, "Урон x2!"));
+        w.Player.AddEffect(Effect(OvertimeEffectType.Speed, 9, "Скорость!"));
         w.Ui.ShowAlertMessage("ВЫ ПОКИДАЕТЕ ПОЛЕ БОЯ!", 10, false);
         w.Ui.ShowPlayerStatusMessage("Противник убит!", 10, false);
         w.Goal.SetStatus("<color=#FFC845>5</color> убийств для победы");
@@ -79,6 +80,9 @@ public class LayoutTests
         AssertOnScreenAndUnclipped(w.World, canvas);
     }
 
+    private static OvertimeEffectSettings Effect(OvertimeEffectType type, float time, string tooltip) =>
+        new() { EffectType = type, Time = time, EffectTooltip = tooltip };
+
     private static UiRect Rect(Node node) => node.GetRequired<RectTransform>().ScreenRect;
 
     private static IEnumerable<(string, UiRect)> Rects(Node root, params string[] paths)
@@ -86,7 +90,8 @@ public class LayoutTests
         foreach (var path in paths)
         {
             var node = path.Split('/').Aggregate(root, (n, name) => n.Find(name)!);
-            if (node.ActiveInHierarchy && (node.Get<Graphic>() is not { } g || g.IsShown)) yield return (path, Rect(node));
+            if (node.ActiveInHierarchy && (node.Get<Graphic>() is not { } g || g.IsShown))
+                yield return (path, Rect(node));
         }
     }
 

@@ -6,7 +6,8 @@ public class LockOnTests
 {
     private static MainHUD.DamageableFramePair Pair(InterfaceWorld w, int enemy = 0) => w.Hud.EnemiesPairs[enemy];
 
-    private static Label TargetLine(InterfaceWorld w) => w.Ui.Node.Find("Hud")!.Find("Target")!.Find("Text")!.GetRequired<Label>();
+    private static Label TargetLine(InterfaceWorld w) =>
+        w.Ui.Node.Find("Hud")!.Find("Target")!.Find("Text")!.GetRequired<Label>();
 
     [Fact]
     public void The_lock_grows_with_time_hands_the_target_over_above_0_65_and_fires_at_full_lock()

@@ -105,5 +105,6 @@ public class StatusTests
     }
 
     private static string GameMathsText(float value) =>
-        MathF.Round(value, MidpointRounding.AwayFromZero).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        MathF.Round(value, MidpointRounding.AwayFromZero)
+            .ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -24,7 +24,8 @@ public class WindowFlowTests
         w.Press(Key.Escape);
         Assert.Equal(["PauseWindow"], w.Visible());
         Assert.Equal(0, w.World.Clock.TimeScale);
-        Assert.Contains("Пушка стреляет сама", w.Ui.Node.Find("PauseWindow")!.Find("Controls")!.GetInChildren<Label>()!.Text);
+        var pause = w.Ui.Node.Find("PauseWindow")!;
+        Assert.Contains("Пушка стреляет сама", pause.Find("Controls")!.GetInChildren<Label>()!.Text);
 
         w.Press(Key.Escape);
         Assert.Equal(Combat.Order(), w.Visible().Order());
