@@ -126,4 +126,23 @@ public class CombatButtonTests
         Assert.Equal(1, launched);
         Assert.Equal("Ложные цели выпущены!", w.Ui.Node.Find("PlayerStatus")!.Find("Text")!.GetRequired<Label>().Text);
     }
+
+    [Fact]
+    public void Losing_focus_lets_go_of_held_keys_and_fingers_without_a_click()
+    {
+        var w = new InterfaceWorld().Started();
+        w.Hold(Key.LeftShift);
+        w.Hold(Key.Escape);
+        w.World.Input.Post(InputEvent.Press(1, new Vector2(300, 300)));
+        w.World.Input.Post(InputEvent.Move(1, new Vector2(400, 300)));
+        w.Frame();
+        Assert.True(w.Player.Input.BurstInput);
+        Assert.NotEqual(Vector2.Zero, w.Stick.ControlInput);
+
+        w.World.Input.Post(new InputEvent(InputEventKind.FocusLost));
+        w.Frame();
+        Assert.False(w.Player.Input.BurstInput);
+        Assert.Equal(Vector2.Zero, w.Stick.ControlInput);
+        Assert.False(w.Shown<PauseGameWindow>());
+    }
 }
