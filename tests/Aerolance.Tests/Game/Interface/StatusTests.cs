@@ -104,6 +104,22 @@ public class StatusTests
         Assert.Equal("<color=#FFC845>3</color> убийства для победы", Line(w, "MatchStatus").Text);
     }
 
+    [Fact]
+    public void While_the_player_is_dead_the_status_line_counts_to_the_respawn_and_the_marker_hides()
+    {
+        var w = new InterfaceWorld().Started();
+        var line = Line(w, "PlayerStatus");
+        w.Player.ApplyDamage(1e6f, w.Enemies[0]);
+        w.Ui.ShowPlayerStatusMessage("после", 1, false);
+        w.Frame(2);
+        Assert.True(w.Player.Dead);
+        Assert.StartsWith("Возрождение через ", line.Text);
+        Assert.EndsWith(" сек.", line.Text);
+        Assert.True(line.IsShown);
+        Assert.Equal(1, w.Ui.PlayerStatusMessages.Last().Seconds);
+        Assert.False(w.Ui.Node.Find("Centre")!.ActiveSelf);
+    }
+
     private static string GameMathsText(float value) =>
         MathF.Round(value, MidpointRounding.AwayFromZero)
             .ToString("0", System.Globalization.CultureInfo.InvariantCulture);
