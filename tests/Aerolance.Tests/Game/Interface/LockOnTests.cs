@@ -137,4 +137,30 @@ public class LockOnTests
         Assert.Equal(1 - 2 * InterfaceWorld.FRAME, first.CurrentProgress, 4);
         Assert.Equal(InterfaceWorld.FRAME, Pair(w, 1).Frame.CurrentProgress, 4);
     }
+
+    private sealed class Mover : Component
+    {
+        protected override void OnPhysicsStep() => Node.Position += new Vector3(4, 0, 0);
+    }
+
+    [Fact]
+    public void A_frame_follows_the_drawn_plane_between_physics_steps()
+    {
+        var w = new InterfaceWorld(enemies: [new Vector3(-60, 0, 300)]).Started();
+        var enemy = w.Enemies[0];
+        enemy.Node.Add(new Mover());
+        var between = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            w.World.RunFrame(0.03f);
+            var box = Pair(w).Frame.TargetBoxLocked.ScreenRect.Center;
+            var drawn = w.Camera.WorldToScreenPoint(enemy.Node.DrawnPosition);
+            var stepped = w.Camera.WorldToScreenPoint(enemy.Position);
+            Assert.Equal(drawn.X, box.X, 0.75f);
+            if (w.World.Clock.Blend is <= 0.01f or >= 0.99f) continue;
+            Assert.NotEqual(stepped.X, box.X, 0.75f);
+            between++;
+        }
+        Assert.True(between > 0);
+    }
 }
