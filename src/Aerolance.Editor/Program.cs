@@ -16,5 +16,19 @@ check.SetAction(result =>
     }
 });
 
-var root = new RootCommand("Aerolance editor: the designer's commands.") { check };
+var bake = new Command("bake", "Builds the models from their code into content/models.") { contentOption };
+bake.SetAction(result =>
+{
+    var folder = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
+        ContentLocator.Find();
+    if (folder is null)
+    {
+        Console.Error.WriteLine("bake: no content folder found; name one with --content.");
+        return 1;
+    }
+    Aerolance.Editor.Models.ModelBaker.BakeAll(folder, Console.Out);
+    return 0;
+});
+
+var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake };
 return root.Parse(args).Invoke();
