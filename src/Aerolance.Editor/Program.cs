@@ -16,18 +16,24 @@ check.SetAction(result =>
     }
 });
 
-var bake = new Command("bake", "Builds the models from their code into content/models.") { contentOption };
+var artOption = new Option<string?>("--art") { Description = "The art folder (beside the content folder if left out)." };
+var watchOption = new Option<bool>("--watch") { Description = "Bake a terrain again when its settings change (where autoUpdate is set)." };
+var bake = new Command("bake", "Builds the models and the terrain of every layout in art/ into content/.")
+{
+    contentOption, artOption, watchOption,
+};
 bake.SetAction(result =>
 {
-    var folder = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
+    var content = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
         ContentLocator.Find();
-    if (folder is null)
+    if (content is null)
     {
         Console.Error.WriteLine("bake: no content folder found; name one with --content.");
         return 1;
     }
-    Aerolance.Editor.Models.ModelBaker.BakeAll(folder, Console.Out);
-    return 0;
+    var art = result.GetValue(artOption) ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "art");
+    Aerolance.Editor.Models.ModelBaker.BakeAll(content, Console.Out);
+    return Aerolance.Editor.Terrain.TerrainBaker.Bake(art, content, result.GetValue(watchOption), Console.Out);
 });
 
 var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake };
