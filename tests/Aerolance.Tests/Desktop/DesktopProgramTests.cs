@@ -59,7 +59,9 @@ public class DesktopProgramTests
             if (found.Length > 0) return long.Parse(found[0]);
             Thread.Sleep(100);
         }
-        Assert.Fail(game.HasExited ? $"The game ended early: {game.StandardError.ReadToEnd()}" : "No window appeared.");
+        Assert.Fail(game.HasExited
+            ? $"The game ended early with {game.ExitCode}: {game.StandardError.ReadToEnd()} {game.StandardOutput.ReadToEnd()}"
+            : "No window appeared.");
         return 0;
     }
 
