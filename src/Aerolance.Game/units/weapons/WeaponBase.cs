@@ -47,9 +47,10 @@ public sealed class WeaponBase
 
     public void Stop() => _bursts.Clear();
 
+    // The upper bound wins, so a negative cooldown setting means none rather than a crash.
     private void UpdateCooldown() =>
         _shootingCooldown =
-            Math.Clamp(_shootingCooldown - _plane.World.Clock.FrameDelta, 0, _settings.ShootingCooldown);
+            MathF.Min(MathF.Max(_shootingCooldown - _plane.World.Clock.FrameDelta, 0), _settings.ShootingCooldown);
 
     private void UpdateAmmo(float deltaTime) =>
         _ammo = Math.Clamp(_ammo + _settings.AmmoRestoration * deltaTime, 0, _settings.AmmoCountMax);
