@@ -48,6 +48,8 @@ public class PlayerUpgradeConfig : Asset
         var before = float.NaN;
         for (var i = 0; i < level; i++)
         {
+            // Past an int with every step moving further out, the price only stays beyond: no need to go on.
+            if (m >= 1 && Saturating.Beyond(p) && (p > 0 ? a >= 0 : a <= 0)) return p;
             var next = a + p * m;
             // A price that stops changing, or swings between two values, lets a huge level end early and exactly.
             if (next == p || !float.IsFinite(next)) return next;

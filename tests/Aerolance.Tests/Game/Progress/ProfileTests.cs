@@ -85,6 +85,8 @@ public class ProfileTests
     [InlineData(99.9f, 1.5f, 0, 99)]
     [InlineData(100, 1.5f, int.MaxValue, int.MaxValue)]
     [InlineData(100, 0.5f, int.MaxValue, 200)]
+    [InlineData(100, 1.00000012f, int.MaxValue, int.MaxValue)] // the slowest growth a float factor allows
+    [InlineData(-100, 1.00000012f, int.MaxValue, int.MinValue)]
     public void Price_law(float added, float multiplied, int level, int price) =>
         Assert.Equal(price, TestGame.Upgrade("u", added: added, multiplied: multiplied).GetPrice(level));
 
