@@ -10,8 +10,7 @@ public class PlayerUpgradeConfig : Asset
     [Content] private bool _valueIsInPercent;
     [Content] private Color _buttonColor;
     [Content] private Color _iconColor;
-    // The icon's name among the game's pictures.
-    [Content] private string _iconSprite = "";
+    [Content] private Sprite? _iconSprite;
     [Content] private float _statBonusPerLevel;
     [Content] private float _defaultPricePerLevel;
     [Content(Min = 0)] private float _addedPricePerLevel;
@@ -24,7 +23,7 @@ public class PlayerUpgradeConfig : Asset
     public bool ValueIsInPercent => _valueIsInPercent;
     public Color ButtonColor => _buttonColor;
     public Color IconColor => _iconColor;
-    public string IconSprite => _iconSprite;
+    public Sprite? IconSprite => _iconSprite;
     public float StatBonusPerLevel => _statBonusPerLevel;
     public float DefaultPricePerLevel => _defaultPricePerLevel;
     public float AddedPricePerLevel => _addedPricePerLevel;
