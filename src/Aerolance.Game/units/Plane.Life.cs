@@ -129,7 +129,9 @@ public sealed partial class Plane
     private void ShowStatus(string text) =>
         UIMatchController.Instance?.ShowPlayerStatusMessage(text, STATUS_MESSAGE_SECONDS, false);
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => Dispose();
+
+    private void Dispose()
     {
         _scoreCounter?.Dispose();
         _reviveTimer.Clear();
