@@ -33,6 +33,8 @@ public sealed partial class Plane : Damageable
     [Content] private float _currentSteeringMultiplier;
     private float _underwaterThresholdPosition;
     private Vector3 _initialVelocity;
+    // Set at a revive while effects run, until their rates are applied again.
+    private bool _effectsIdleSinceRevive;
 
     public Vector3 LocalVelocity { get; private set; }
 
