@@ -16,7 +16,8 @@ public sealed class WeaponBase
         _ammo = settings.AmmoCountOnStart + plane.World.Random.Range(0f, settings.AmmoCountRandomOnStart);
     }
 
-    public float AmmoPercent => _ammo / _settings.AmmoCountMax;
+    // A pool whose maximum is 0 reads as empty.
+    public float AmmoPercent => _settings.AmmoCountMax == 0 ? 0 : _ammo / _settings.AmmoCountMax;
     public int AmmoCount => (int)_ammo;
     public float Cooldown => _shootingCooldown;
     public bool IsShootingAvailable => _shootingCooldown <= 0 && _ammo >= _settings.AmmoPerBurst;

@@ -97,6 +97,14 @@ public class RocketTests
     }
 
     [Fact]
+    public void A_launcher_without_capacity_reads_as_empty()
+    {
+        var (_, plane, _) = Launcher(p => new WeaponSettings { PrefabMissile = p, AmmoCountMax = 0 });
+        Assert.Equal(0, plane.WeaponRocketLauncher!.AmmoPercent);
+        Assert.Equal(0, plane.WeaponRocketLauncher.AmmoCount);
+    }
+
+    [Fact]
     public void A_negative_cooldown_setting_counts_as_none()
     {
         var (w, plane, _) = Launcher(p =>
