@@ -31,7 +31,9 @@ public class PlayerUpgradeConfig : Asset
 
     public float GetStatBonus(int level) => StatBonusPerLevel * level;
 
-    /// <summary>The price of the next level with <paramref name="level"/> owned; int.MaxValue when it is beyond an int.</summary>
+    /// <summary>
+    /// The price of the next level with <paramref name="level"/> owned; int.MaxValue when it is beyond an int.
+    /// </summary>
     public int GetPrice(int level) => Saturating.Truncate(GetRawPrice(level));
 
     /// <summary>Whether the next level costs more than any currency can hold, so it cannot be bought.</summary>

@@ -1,4 +1,3 @@
-
 /// <summary>
 /// A flying combat unit: the player's plane or an enemy. Life and damage, the per-step work, the flight model, the
 /// cannon and pickups live in partial files of their own.
