@@ -56,7 +56,11 @@ public sealed class VirtualScreen : IDisposable
             while (DateTime.UtcNow < until && !server.HasExited && !(File.Exists(socket) && Owns(server, number)))
                 Thread.Sleep(20);
             // Another run may have taken the same number a moment earlier; then the display is not ours.
-            if (!server.HasExited && File.Exists(socket) && Owns(server, number)) return new VirtualScreen(server, number);
+            // The socket appears a moment before the server takes clients; wait until one can connect.
+            while (DateTime.UtcNow < until && !server.HasExited && File.Exists(socket) && !X11.Accepts($":{number}"))
+                Thread.Sleep(20);
+            if (!server.HasExited && File.Exists(socket) && Owns(server, number) && X11.Accepts($":{number}"))
+                return new VirtualScreen(server, number);
             if (!server.HasExited) server.Kill();
             server.Dispose();
         }
