@@ -27,6 +27,9 @@ public sealed class CampaignGame
             throw new InvalidOperationException("Content faults:\n" + string.Join('\n', Content.Faults));
     }
 
+    /// <summary>The match being played, once its mission has set up.</summary>
+    public MissionContext? Context { get; private set; }
+
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("No game manager.");
 
     /// <summary>Starts as the program does, then runs until the menu is up.</summary>
@@ -56,13 +59,13 @@ public sealed class CampaignGame
     public string Levels() =>
         string.Join(' ', Game.UpgradeSystem.UpgradeConfigs.Select(c => Game.UpgradeSystem.GetUpgrade(c.VariableName).Level));
 
-    /// <summary>Loads the current mission and plays it to its end or to the limit.</summary>
-    public MissionResult Play(IPilot pilot, int seed)
+    /// <summary>Loads the current mission and waits until it has set up, before play is pressed.</summary>
+    public MissionContext Enter() => Enter(out _);
+
+    private MissionContext Enter(out MissionManager found)
     {
-        var game = Game;
-        var mission = game.MissionIndex;
-        var currencyBefore = game.PlayerCurrency;
-        game.LoadMission();
+        var mission = Game.MissionIndex;
+        Game.LoadMission();
         MissionManager? manager = null;
         MissionContext? context = null;
         for (var i = 0; i < 10 && context is null; i++)
@@ -73,6 +76,18 @@ public sealed class CampaignGame
         }
         if (manager is null || context is null)
             throw new InvalidOperationException($"Mission {mission} did not set up in \"{World.SceneName}\".");
+        found = manager;
+        Context = context;
+        return context;
+    }
+
+    /// <summary>Loads the current mission and plays it to its end or to the limit.</summary>
+    public MissionResult Play(IPilot pilot, int seed)
+    {
+        var game = Game;
+        var mission = game.MissionIndex;
+        var currencyBefore = game.PlayerCurrency;
+        var context = Enter(out var manager);
         var keys = new Keyboard(World);
         var decided = false;
         context.Goal.Finished += () => decided = true;
