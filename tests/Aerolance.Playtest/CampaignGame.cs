@@ -97,7 +97,13 @@ public sealed class CampaignGame
         var deaths = 0;
         float? firstShot = null;
         var player = context.Player;
-        player.KilledEnemy += _ => kills++;
+        // A kill belongs to whoever hit the plane last, as the score has it.
+        var lastHit = new Dictionary<Plane, Damageable?>();
+        foreach (var enemy in context.Enemies)
+        {
+            enemy.RecievedDamage += d => lastHit[enemy] = d.SourceOfDamage;
+            enemy.Died += e => { if (lastHit.GetValueOrDefault(e) == player) kills++; };
+        }
         player.Died += _ => deaths++;
         foreach (var plane in context.AllPlanes)
             plane.RecievedDamage += _ => firstShot ??= Elapsed();

@@ -7,6 +7,10 @@ public sealed class CockpitView
     public bool Playing;
     public bool Dead;
     public float Altitude;
+    /// <summary>Degrees of the nose above the horizon, as the horizon on the screen shows it.</summary>
+    public float Pitch;
+    /// <summary>Degrees of the nose from north, as the world turning past the screen shows it.</summary>
+    public float Heading;
     public float HealthPercent;
     public float ShieldPercent;
     public float BoostPercent;
