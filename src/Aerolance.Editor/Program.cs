@@ -16,5 +16,25 @@ check.SetAction(result =>
     }
 });
 
-var root = new RootCommand("Aerolance editor: the designer's commands.") { check };
+var artOption = new Option<string?>("--art") { Description = "The art folder (beside the content folder if left out)." };
+var watchOption = new Option<bool>("--watch") { Description = "Bake a terrain again when its settings change (where autoUpdate is set)." };
+var bake = new Command("bake", "Builds the models and the terrain of every layout in art/ into content/.")
+{
+    contentOption, artOption, watchOption,
+};
+bake.SetAction(result =>
+{
+    var content = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
+        ContentLocator.Find();
+    if (content is null)
+    {
+        Console.Error.WriteLine("bake: no content folder found; name one with --content.");
+        return 1;
+    }
+    var art = result.GetValue(artOption) ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "art");
+    Aerolance.Editor.Models.ModelBaker.BakeAll(content, Console.Out);
+    return Aerolance.Editor.Terrain.TerrainBaker.Bake(art, content, result.GetValue(watchOption), Console.Out);
+});
+
+var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake };
 return root.Parse(args).Invoke();

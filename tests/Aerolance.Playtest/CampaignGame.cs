@@ -88,7 +88,6 @@ public sealed class CampaignGame
         var mission = game.MissionIndex;
         var currencyBefore = game.PlayerCurrency;
         var context = Enter(out var manager);
-        var keys = new Keyboard(World);
         var decided = false;
         context.Goal.Finished += () => decided = true;
         var start = World.Clock.Time;
@@ -107,7 +106,8 @@ public sealed class CampaignGame
         player.Died += _ => deaths++;
         foreach (var plane in context.AllPlanes)
             plane.RecievedDamage += _ => firstShot ??= Elapsed();
-        PressPlay(manager);
+        var keys = new Keyboard(World);
+        PressPlay(manager, keys);
         start = World.Clock.Time;
         var view = new CockpitView();
         while (!decided && Elapsed() < MAX_SECONDS)
@@ -124,22 +124,21 @@ public sealed class CampaignGame
             game.PlayerCurrency - currencyBefore, firstShot, decided);
     }
 
-    // The start window's play button when the interface has one; otherwise straight to the match.
-    private void PressPlay(MissionManager manager)
+    // Enter plays on the start window, as its key cap says; without an interface, straight to the match.
+    private void PressPlay(MissionManager manager, Keyboard keys)
     {
-        var window = World.FindAll<Node>().FirstOrDefault(n => n.Name == "StartWindow" && n.ActiveInHierarchy);
-        var button = window?.GetInChildren<Button>();
-        if (button?.Node.Get<RectTransform>() is { } rect)
+        var window = World.FindAll<Node>().FirstOrDefault(n => n.Name == "StartWindow");
+        if (window is null)
         {
-            var corners = rect.WorldCorners;
-            var centre = (corners[0] + corners[2]) / 2;
-            World.Input.Post(InputEvent.Press(0, centre));
-            World.RunFrame(FRAME);
-            World.Input.Post(InputEvent.Release(0, centre));
-            World.RunFrame(FRAME);
+            manager.StartMatch();
             return;
         }
-        manager.StartMatch();
+        for (var i = 0; i < 600 && World.Clock.TimeScale == 0; i++)
+        {
+            if (i % 15 == 14) keys.Tap(Key.Enter);
+            World.RunFrame(FRAME);
+        }
+        if (World.Clock.TimeScale == 0) throw new InvalidOperationException("Play did not start the match.");
     }
 
     private static void Check(MissionContext context)

@@ -16,6 +16,8 @@ public sealed class CockpitView
     public float BoostPercent;
     public int Rockets;
     public int Warnings;
+    /// <summary>The target frame that shows the lock, or 0.</summary>
+    public int LockedFrame;
     /// <summary>Half the screen's height in pixels over the tangent of half the view's height.</summary>
     public float Focal;
     public readonly List<Contact> Contacts = new();

@@ -3,7 +3,8 @@ namespace Aerolance.Playtest;
 /// <summary>
 /// A fair player who reads only the screen: it sees everything about a quarter of a second late, aims with a
 /// wandering error, leads its shots a little, dives to recharge its shield and answers most rocket warnings with a
-/// decoy. It steers with the arrow keys, fires with F, boosts with Shift, launches rockets with Space and decoys with E.
+/// decoy. It steers with the arrow keys and keeps its target in the aim zone, where the interface locks and fires;
+/// it boosts with Shift, launches rockets with Space and decoys with E.
 /// </summary>
 public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegrees = 1.2f) : IPilot
 {
@@ -18,10 +19,8 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
     private const float CEILING = 1150;
     private const float FLOOR = 80;
     private const float MAX_CLIMB = 45;
-    private const float FIRE_RANGE = 950;
     private const float ROCKET_RANGE_MIN = 350;
     private const float ROCKET_RANGE_MAX = 1400;
-    private const float ROCKET_INTERVAL = 1.6f;
     private const float DECOY_CHANCE = 0.8f;
     private const float SHELL_SPEED = 2300;
     private const float ANTICIPATION = 0.4f;
@@ -33,7 +32,6 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
     private float _nextAimErrorAt;
     private bool _recharging;
     private bool _warningAnswered;
-    private float _lastRocketAt = -10;
     private float _pulse;
     private int _targetFrame;
     private float _turnSign = 1;
@@ -91,17 +89,10 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
         Axis(keys, Key.Right, Key.Left, aim.X + drift.X * ANTICIPATION);
         Axis(keys, Key.Up, Key.Down, climb - view.Pitch - (_recharging ? pitchRate * ANTICIPATION : 0));
 
-        var fighting = !_recharging && target is { Kind: ContactKind.Plane or ContactKind.Turret };
-        var size = target is { } c ? MathF.Atan(30 / MathF.Max(c.Distance, 1)) * DEG : 0;
-        var onTarget = fighting && target!.Value.Distance < FIRE_RANGE && (aim - _aimError).Length() < size + 2;
-        keys.Hold(Key.F, onTarget);
-
-        if (fighting && view.Rockets > 0 && view.Time - _lastRocketAt > ROCKET_INTERVAL &&
-            target!.Value.Distance is > ROCKET_RANGE_MIN and < ROCKET_RANGE_MAX && aim.Length() < 8)
-        {
-            keys.Tap(Key.Space);
-            _lastRocketAt = view.Time;
-        }
+        // The interface locks what stays in its aim zone and then fires by itself; rockets home on the lock.
+        var locked = !_recharging && view.LockedFrame != 0 && Find(view, view.LockedFrame) is { } l &&
+            l.Distance is > ROCKET_RANGE_MIN and < ROCKET_RANGE_MAX;
+        keys.Hold(Key.Space, locked && view.Rockets > 0);
 
         if (view.Warnings > 0 && !_warningAnswered)
         {
@@ -184,10 +175,12 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
         keys.Hold(minus, press && degrees < 0);
     }
 
-    private static Contact? Find(CockpitView view, Contact target)
+    private static Contact? Find(CockpitView view, Contact target) => Find(view, target.Frame);
+
+    private static Contact? Find(CockpitView view, int frame)
     {
         foreach (var c in view.Contacts)
-            if (c.Frame == target.Frame) return c;
+            if (c.Frame == frame) return c;
         return null;
     }
 

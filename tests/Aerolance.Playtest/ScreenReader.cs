@@ -28,15 +28,18 @@ public static class ScreenReader
         var eye = camera.Node.Position;
         var turn = Quaternion.Inverse(camera.Node.Rotation);
         var frame = 0;
+        view.LockedFrame = 0;
         foreach (var enemy in context.Enemies)
         {
             frame++;
             if (enemy.IsAlive() && !enemy.Dead) view.Contacts.Add(Project(enemy.Node, ContactKind.Plane));
+            if (player.Target == enemy) view.LockedFrame = frame;
         }
         foreach (var turret in context.Turrets)
         {
             frame++;
             if (turret.IsAlive() && !turret.Dead) view.Contacts.Add(Project(turret.Node, ContactKind.Turret));
+            if (player.Target == turret) view.LockedFrame = frame;
         }
         foreach (var orb in context.ScoreObjects)
             if (orb.IsAlive()) view.Contacts.Add(Project(orb.Node, ContactKind.Orb));

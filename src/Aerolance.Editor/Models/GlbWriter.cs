@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
+using Material = SharpGLTF.Schema2.Material;
 using Mesh = SharpGLTF.Schema2.Mesh;
 using Node = SharpGLTF.Schema2.Node;
 

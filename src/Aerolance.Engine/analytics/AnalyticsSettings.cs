@@ -29,7 +29,7 @@ public sealed class AnalyticsSettings
     public static AnalyticsSettings? FromEnvironment(Func<string, string?>? read = null,
         Action<LogLevel, string>? log = null)
     {
-        read ??= Environment.GetEnvironmentVariable;
+        read ??= System.Environment.GetEnvironmentVariable;
         var url = read(URL_VARIABLE)?.Trim();
         var key = read(KEY_VARIABLE)?.Trim();
         if (string.IsNullOrEmpty(url) && string.IsNullOrEmpty(key)) return null;

@@ -18,6 +18,11 @@ public static class ContentLoader
     {
         var all = new List<Assembly> { typeof(ContentLoader).Assembly };
         if (assemblies is not null) all.AddRange(assemblies);
-        return new LoadRun(world, Path.GetFullPath(folder), new TypeCatalog(all), resources ?? ContentResources.Default).Run();
+        var set = new LoadRun(world, Path.GetFullPath(folder), new TypeCatalog(all), resources ?? ContentResources.Default).Run();
+        var collisions = set.Project.Collisions;
+        for (var a = 0; a < 32; a++)
+            for (var b = a; b < 32; b++)
+                world.Physics.SetLayersMeet(a, b, collisions.Meet(a, b));
+        return set;
     }
 }

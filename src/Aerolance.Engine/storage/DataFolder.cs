@@ -8,8 +8,8 @@ public static class DataFolder
     {
         get
         {
-            var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify);
+            var root = System.Environment.GetFolderPath(System.Environment.SpecialFolder.LocalApplicationData,
+                System.Environment.SpecialFolderOption.DoNotVerify);
             if (string.IsNullOrEmpty(root)) root = System.IO.Path.GetTempPath();
             return System.IO.Path.Combine(root, "aerolance");
         }

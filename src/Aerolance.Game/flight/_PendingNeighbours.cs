@@ -1,4 +1,4 @@
-// Stand-ins for the pickups, the floating joystick and the scene look until their own code is merged; deleted then.
+// Stand-ins for the scene look until its own code is merged; deleted then.
 
 namespace Aerolance
 {
@@ -12,14 +12,5 @@ namespace Aerolance
     {
         public static void PlayWaterDecorParticles(this SceneParticleController controller, Environment environment) =>
             _ = (controller, environment);
-    }
-}
-
-namespace Aerolance.UI
-{
-    /// <summary>The floating stick of the match screen.</summary>
-    public sealed class FloatingJoystickMovement : Component
-    {
-        public Vector2 ControlInput { get; private set; }
     }
 }

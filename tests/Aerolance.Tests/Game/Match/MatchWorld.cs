@@ -23,6 +23,9 @@ internal sealed class MatchWorld
     private readonly Template<Plane> _enemy;
     private readonly Template<Spawner> _spawner;
 
+    // The game's own match interface, from its content.
+    private readonly Template<UIMatchController> _interface;
+
     /// <summary>Adds scene objects of a test (turrets, pickups) to the mission scene as it is built.</summary>
     public Action<World>? DressScene;
 
@@ -32,6 +35,8 @@ internal sealed class MatchWorld
         World = new World(seed, Store);
         World.Layers.Add("Planes");
         World.Layers.Add("Pickups");
+        var content = ContentLoader.Load(World, ContentLocator.Find()!, [typeof(Plane).Assembly]);
+        _interface = content.GetTemplate<UIMatchController>("match-interface");
         Settings = new GameSettings().With("_mainMenuSceneName", MENU)
             .With("_playerDefaultStats", Stats()).With("_enemyStatsDefault", Stats())
             .With("_turretsStats", Stats(health: 30));
@@ -130,9 +135,10 @@ internal sealed class MatchWorld
     private void BuildMission(World w)
     {
         var match = w.CreateNode("Match").Add<MatchController>();
-        var ui = w.CreateNode("Interface").Add<UIMatchController>();
+        var ui = _interface.Instantiate(w);
         var particles = w.CreateNode("Particles").Add<SceneParticleController>();
-        var control = w.CreateNode("Player control").Add(new PlayerController().With("_config", new PlayerManualControlConfig()));
+        var control = w.CreateNode("Player control")
+            .Add(new PlayerController().With("_config", new PlayerManualControlConfig()));
         var camera = w.CreateNode("Camera").Add<Camera>();
         var units = w.CreateNode("Units");
         DressScene?.Invoke(w);

@@ -16,17 +16,24 @@ public sealed class UnitsWorld
     public readonly List<Turret> Turrets = new();
     public Plane? Player;
 
-    public UnitsWorld(int seed = 1)
+    /// <param name="statusLines">Whether the scene gets a bare match interface that only keeps messages.</param>
+    /// <param name="boot">Runs on the new world before the services and the scene are made.</param>
+    public UnitsWorld(int seed = 1, bool statusLines = true, Action<World>? boot = null)
     {
         World = new World(seed);
         World.Layers.Add("Planes");
         World.Layers.Add("Ground");
+        boot?.Invoke(World);
         var services = World.CreateNode("Services");
         services.Add<TimersManager>();
         services.Add<ObjectsManager>();
         var scene = World.CreateNode("Scene");
         scene.Add<MatchController>();
-        scene.Add<UIMatchController>();
+        if (statusLines)
+        {
+            var ui = scene.Add<UIMatchController>();
+            Set(ui, "_unitsStatsWindow", World.CreateNode("Status").Add<Aerolance.UI.UnitsStatsWindow>());
+        }
         scene.Add<SceneParticleController>();
     }
 
@@ -104,10 +111,11 @@ public sealed class UnitsWorld
     }
 
     /// <summary>The match set-up: context, match controller, then every unit's stats.</summary>
-    public void Begin(ScoreCountSettings? score = null, UnitStats? stats = null)
+    public void Begin(ScoreCountSettings? score = null, UnitStats? stats = null, MissionGoal? goal = null,
+        MissionManager? manager = null, Camera? camera = null)
     {
-        var goal = new MissionGoalKills(score ?? new ScoreCountSettings(), new MissionGoalKillsSettings());
-        Context.Init(null!, new MissionSettings(), new MatchConfig(), null, goal, Player!, Enemies, Turrets);
+        goal ??= new MissionGoalKills(score ?? new ScoreCountSettings(), new MissionGoalKillsSettings());
+        Context.Init(manager!, new MissionSettings(), new MatchConfig(), camera, goal, Player!, Enemies, Turrets);
         Match.Init(Context);
         foreach (var plane in Context.AllPlanes) plane.Init(stats ?? DefaultStats(), Context);
         foreach (var turret in Turrets) turret.Init(stats ?? DefaultStats(), Context);

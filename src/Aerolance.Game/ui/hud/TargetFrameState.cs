@@ -1,0 +1,8 @@
+namespace Aerolance;
+
+public enum TargetFrameState
+{
+    None = 0,
+    Arrow = 1,
+    BoxLocked = 2,
+}

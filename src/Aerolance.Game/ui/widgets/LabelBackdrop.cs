@@ -1,0 +1,30 @@
+namespace Aerolance.UI;
+
+/// <summary>
+/// A panel behind a one-line label: shown only while the label shows text, and as wide as the text plus a margin.
+/// </summary>
+public sealed class LabelBackdrop : Component
+{
+    [Content] private Label _label = null!;
+    [Content] private Image _image = null!;
+    [Content(Min = 0)] private float _margin = 16;
+    [Content(Min = 0)] private float _minWidth;
+
+    private string? _measured;
+    private int _measuredSize;
+    private float _width;
+
+    protected override void OnAfterFrame()
+    {
+        var shown = _label.IsActiveAndEnabled && _label.Text.Length > 0;
+        if (_image.Enabled != shown) _image.Enabled = shown;
+        if (!shown || _image.RectTransform is not { } rect) return;
+        if (_measured != _label.Text || _measuredSize != _label.PixelSize)
+        {
+            _measured = _label.Text;
+            _measuredSize = _label.PixelSize;
+            _width = MathF.Max(_minWidth, _label.PreferredSize.X + _margin * 2);
+        }
+        if (MathF.Abs(rect.SizeDelta.X - _width) > 0.5f) rect.SizeDelta = rect.SizeDelta with { X = _width };
+    }
+}

@@ -1,0 +1,58 @@
+namespace Aerolance;
+
+/// <summary>
+/// A screen of the match: a component on its own node, inited once with the match and shown and hidden by
+/// activating that node. The hooks run only once the window is inited.
+/// </summary>
+public class UIWindow : Component
+{
+    public static readonly string SHOW_ANIMATION = "Show";
+
+    protected MissionContext _context = null!;
+    protected bool _isInited;
+
+    public void Init(MissionContext context, bool initialVisibility)
+    {
+        Node.SetActive(initialVisibility);
+        _context = context;
+        _isInited = true;
+        InitInternal();
+        if (Node.ActiveInHierarchy) OnEnableInternal();
+    }
+
+    public void Show()
+    {
+        if (Node.ActiveSelf || !_isInited) return;
+        Node.SetActive(true);
+        ShowInternal();
+    }
+
+    public void Hide()
+    {
+        if (!Node.ActiveSelf || !_isInited) return;
+        Node.SetActive(false);
+        HideInternal();
+    }
+
+    public void ChangeVisibility(bool show)
+    {
+        if (show) Show();
+        else Hide();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_isInited) OnEnableInternal();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_isInited) OnDisableInternal();
+    }
+
+    protected virtual void InitInternal() { }
+    protected virtual void ShowInternal() { }
+    protected virtual void HideInternal() { }
+    protected virtual void OnEnableInternal() { }
+    protected virtual void OnDisableInternal() { }
+}

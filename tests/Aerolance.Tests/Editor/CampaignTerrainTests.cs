@@ -1,0 +1,89 @@
+using System.Numerics;
+using Aerolance;
+using Aerolance.Editor.Terrain;
+
+namespace Aerolance.Tests.Editor;
+
+/// <summary>The six island layouts in art/terrain, against what is committed in content/.</summary>
+public sealed class CampaignTerrainTests : IDisposable
+{
+    private static readonly string Repo = FindRepo();
+    private readonly string _out = Path.Combine(Path.GetTempPath(), "campaign-bake-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_out)) Directory.Delete(_out, recursive: true);
+    }
+
+    private static string FindRepo()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "art", "terrain"))) return dir.FullName;
+        throw new DirectoryNotFoundException("No art/terrain above the tests.");
+    }
+
+    private static string Layouts => Path.Combine(Repo, "art", "terrain");
+
+    [Fact]
+    public void The_committed_terrain_is_what_a_bake_of_art_writes()
+    {
+        Assert.Equal(0, TerrainBaker.Bake(Path.Combine(Repo, "art"), _out, false, TextWriter.Null));
+        var written = Directory.EnumerateFiles(_out, "*", SearchOption.AllDirectories).ToList();
+        Assert.Equal(6 * 5, written.Count);
+        foreach (var file in written)
+        {
+            var committed = Path.Combine(Repo, "content", Path.GetRelativePath(_out, file));
+            Assert.True(File.Exists(committed), committed);
+            Assert.True(File.ReadAllBytes(file).AsSpan().SequenceEqual(File.ReadAllBytes(committed)),
+                $"{committed} is out of date");
+        }
+    }
+
+    public static TheoryData<string> LayoutNames() =>
+        new(TerrainBaker.LayoutFiles(Layouts).Select(Path.GetFileNameWithoutExtension).OfType<string>());
+
+    [Theory]
+    [MemberData(nameof(LayoutNames))]
+    public void Nothing_solid_stands_in_the_fight_s_zones(string layout)
+    {
+        var settings = TerrainSettingsReader.ReadLayout(Path.Combine(Layouts, layout + ".yaml"));
+        var zones = settings.ZoneFiles
+            .SelectMany(z => TerrainSettingsReader.ReadZones(Path.Combine(Layouts, z + ".yaml")))
+            .Concat(settings.Zones).Select(z => new ExclusionZone(z)).ToList();
+        Assert.Contains(zones, z => z.Name == "AI retreat point");
+        var kinds = settings.Props.Kinds.ToDictionary(k => k.Name);
+        var baked = BakedTerrain.Load(Path.Combine(Repo, "content", "terrain", layout + ".yaml"));
+        foreach (var prop in baked.Props)
+        {
+            var kind = kinds[prop.Kind];
+            if (!kind.Solid) continue;
+            Assert.DoesNotContain(zones, z => !z.GroundOnly && z.Touches(prop.Position, kind.Height * prop.Scale,
+                kind.Radius * prop.Scale));
+        }
+
+        var ground = baked.AddGround(new World().CreateNode("Ground"));
+        foreach (var zone in zones)
+        {
+            for (var x = -12000f; x <= 12000; x += 250)
+                for (var z = -12000f; z <= 12000; z += 250)
+                {
+                    if (zone.FootprintDistance(x, z) > 0) continue;
+                    if (!ground.TryGetHeight(new Vector3(x, 0, z), out var h)) continue;
+                    Assert.True(h <= zone.Bottom, $"{layout}: ground at {h} under {zone.Name} at ({x}, {z})");
+                }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LayoutNames))]
+    public void The_sea_floor_lies_at_1200_or_deeper_and_reaches_10000_out(string layout)
+    {
+        var baked = BakedTerrain.Load(Path.Combine(Repo, "content", "terrain", layout + ".yaml"));
+        Assert.True(baked.Origin.X <= -10000 && baked.Origin.Z <= -10000);
+        Assert.True(baked.Origin.X + (baked.Columns - 1) * baked.CellSize >= 10000);
+        var floor = baked.Heights.Min() + baked.Origin.Y;
+        Assert.True(floor <= -1200, $"floor at {floor}");
+        Assert.Contains(baked.Props, p => p.Kind == "kelp");
+        Assert.Contains(baked.Props, p => p.Kind.StartsWith("coral-", StringComparison.Ordinal));
+    }
+}
