@@ -18,6 +18,7 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
     private const float RECHARGE_DEPTH = -250;
     private const float CEILING = 1150;
     private const float FLOOR = 80;
+    private const float DEEPEST = -550;
     private const float MAX_CLIMB = 45;
     private const float ROCKET_RANGE_MIN = 350;
     private const float ROCKET_RANGE_MAX = 1400;
@@ -25,6 +26,7 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
     private const float SHELL_SPEED = 2300;
     private const float ANTICIPATION = 0.4f;
     private const float STICKINESS = 0.5f;
+    private const float BOOST_DISTANCE = 1100;
 
     private readonly Random _random = new(seed * 7919 + 13);
     private readonly List<CockpitView> _seen = new();
@@ -82,7 +84,7 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
         var climb = view.Pitch + aim.Y + drift.Y * ANTICIPATION;
         if (_recharging) climb = Math.Clamp((RECHARGE_DEPTH - view.Altitude) / 6, -MAX_CLIMB, MAX_CLIMB);
         else if (view.Altitude > CEILING) climb = MathF.Min(climb, -20);
-        else if (view.Altitude < FLOOR) climb = MathF.Max(climb, 15);
+        else if (view.Altitude < FloorFor(target, view)) climb = MathF.Max(climb, 15);
         climb = Math.Clamp(climb, -65, 65);
         var pitchRate = (view.Pitch - before.Pitch) / MathF.Max(view.Time - before.Time, 1e-3f);
 
@@ -101,7 +103,7 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
         }
         else if (view.Warnings == 0) _warningAnswered = false;
 
-        var far = target is { } f && (f.Distance > 1800 || MathF.Abs(aim.X) > 90);
+        var far = target is { } f && f.Distance > BOOST_DISTANCE && MathF.Abs(aim.X) < 30;
         keys.Hold(Key.LeftShift, view.BoostPercent > 0.3f && (far || view.Warnings > 0 || _recharging));
     }
 
@@ -118,7 +120,7 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
             var score = c.Distance * (1 + off) * c.Kind switch
             {
                 ContactKind.Plane => 1f,
-                ContactKind.Orb => 0.6f,
+                ContactKind.Orb => 0.35f,
                 ContactKind.Bonus => 1.5f,
                 _ => 2.5f,
             } * keep;
@@ -153,6 +155,15 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
         var rate = (now - Angles(w) + turned) / dt;
         rate = Vector2.Clamp(rate, new Vector2(-60), new Vector2(60));
         return now + rate * (target.Distance / SHELL_SPEED);
+    }
+
+    // Keep clear of the surface, unless the target has gone under it: then follow it down.
+    private static float FloorFor(Contact? target, CockpitView view)
+    {
+        if (target is not { } t) return FLOOR;
+        var a = Angles(t);
+        var height = view.Altitude + t.Distance * MathF.Sin((view.Pitch + a.Y) / DEG);
+        return height < 0 ? DEEPEST : FLOOR;
     }
 
     // How fast the target slides across the view, in degrees a second.
