@@ -47,7 +47,26 @@ missions.SetAction(parse =>
     return 0;
 });
 
-var root = new RootCommand("Aerolance's stand-in player.") { missions };
+var minutes = new Option<double>("--minutes") { Description = "Minutes of game time.", DefaultValueFactory = _ => 2 };
+var seed = new Option<int>("--seed") { Description = "Seed of the game and of the input.", DefaultValueFactory = _ => 1 };
+var soakJson = new Option<bool>("--json") { Description = "One JSON object instead of text." };
+var soak = new Command("soak", "Play every scene with seeded random input and check each frame.") { minutes, seed, soakJson };
+soak.SetAction(parse =>
+{
+    var length = parse.GetValue(minutes);
+    if (!(length > 0))
+    {
+        Console.Error.WriteLine("--minutes: expected a number above 0.");
+        return 2;
+    }
+    var run = new SoakRun(parse.GetValue(seed));
+    var report = run.Play(length * 60, r => Console.Error.WriteLine(
+        $"{r.Seconds / 60:0} min, {r.Frames} frames, {r.SceneLoads} loads, {r.Faults.Count} faults, {r.WallSeconds:0} s"));
+    Console.Write(parse.GetValue(soakJson) ? JsonSerializer.Serialize(report.Json()) + "\n" : report.Text());
+    return report.Passed ? 0 : 1;
+});
+
+var root = new RootCommand("Aerolance's stand-in player.") { missions, soak };
 return root.Parse(args).Invoke();
 
 // Campaign and repeatable missions together, as the mission index counts them.
