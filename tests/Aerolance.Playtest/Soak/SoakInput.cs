@@ -31,12 +31,16 @@ public sealed class SoakInput
     private const double RESIZE_CHANCE = 1.0 / 900;
     private const double FOCUS_CHANCE = 1.0 / 1800;
     private const double HITCH_CHANCE = 1.0 / 600;
+    private const double CALM_ENTER_CHANCE = 1.0 / 120;
+    // Pause and play come up less than the flight keys, or half the match would stand paused.
+    private const double WINDOW_KEY_SHARE = 0.25;
 
     private readonly World _world;
     private readonly Random _random;
     private readonly HashSet<Key> _held = new();
     private readonly Dictionary<int, Vector2> _fingers = new();
     private int _unfocusedFrames;
+    private bool _calm;
 
     public SoakInput(World world, int seed)
     {
@@ -47,6 +51,20 @@ public sealed class SoakInput
     public IReadOnlySet<Key> Held => _held;
     public bool Focused => _unfocusedFrames == 0;
     public int Events { get; private set; }
+
+    /// <summary>
+    /// While a pilot flies: no keys but Enter to start, no development keys and no fingers; resizes and focus changes
+    /// go on.
+    /// </summary>
+    public bool Calm
+    {
+        get => _calm;
+        set
+        {
+            if (value && !_calm) ReleaseAll();
+            _calm = value;
+        }
+    }
 
     /// <summary>A button under a finger put down this frame, to see whether the press reached it.</summary>
     public Button? PressedButton { get; private set; }
@@ -68,9 +86,16 @@ public sealed class SoakInput
     {
         PressedButton = null;
         if (_unfocusedFrames > 0 && --_unfocusedFrames == 0) Focus(true);
-        if (_random.NextDouble() < KEY_CHANCE) ToggleKey(PlayKeys[_random.Next(PlayKeys.Length)]);
-        if (_random.NextDouble() < DEVELOPMENT_CHANCE) Tap(DevelopmentKeys[_random.Next(DevelopmentKeys.Length)]);
-        if (_random.NextDouble() < POINTER_CHANCE) Finger(shownButtons);
+        if (_calm)
+        {
+            if (_random.NextDouble() < CALM_ENTER_CHANCE) Tap(Key.Enter);
+        }
+        else
+        {
+            if (_random.NextDouble() < KEY_CHANCE) ToggleKey(PickKey());
+            if (_random.NextDouble() < DEVELOPMENT_CHANCE) Tap(DevelopmentKeys[_random.Next(DevelopmentKeys.Length)]);
+            if (_random.NextDouble() < POINTER_CHANCE) Finger(shownButtons);
+        }
         if (_random.NextDouble() < RESIZE_CHANCE)
         {
             Post(InputEvent.Resize(_random.Next(MIN_WIDTH, MAX_WIDTH + 1), _random.Next(MIN_HEIGHT, MAX_HEIGHT + 1)));
@@ -87,6 +112,15 @@ public sealed class SoakInput
     {
         foreach (var key in _held.ToArray()) ToggleKey(key);
         foreach (var (id, at) in _fingers.ToArray()) Lift(id, at);
+    }
+
+    private Key PickKey()
+    {
+        while (true)
+        {
+            var key = PlayKeys[_random.Next(PlayKeys.Length)];
+            if (key is not (Key.Escape or Key.Enter) || _random.NextDouble() < WINDOW_KEY_SHARE) return key;
+        }
     }
 
     private void ToggleKey(Key key)

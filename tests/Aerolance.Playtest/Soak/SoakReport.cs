@@ -12,6 +12,8 @@ public sealed class SoakReport
     public double WallSeconds { get; set; }
     public int SceneLoads { get; set; }
     public int ButtonPresses { get; set; }
+    public int PilotedMatches { get; set; }
+    public double PausedSeconds { get; set; }
     public SortedDictionary<string, int> Scenes { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Views { get; } = new(StringComparer.Ordinal);
     public SortedDictionary<string, int> LogErrors { get; } = new(StringComparer.Ordinal);
@@ -24,7 +26,8 @@ public sealed class SoakReport
         var s = new StringBuilder();
         s.AppendLine($"seed {Seed}: {Seconds / 60:0.0} min of play in {Frames} frames, {WallSeconds:0.0} s of wall time " +
             $"({Seconds / Math.Max(WallSeconds, 1e-9):0} x real time)");
-        s.AppendLine($"{Events} input events, {ButtonPresses} presses on buttons, {SceneLoads} scene loads");
+        s.AppendLine($"{Events} input events, {ButtonPresses} presses on buttons, {SceneLoads} scene loads, " +
+            $"{PilotedMatches} matches flown by a pilot, {PausedSeconds / 60:0.0} min with time standing");
         s.AppendLine("scenes: " + string.Join(", ", Scenes.Select(p => $"{p.Key} x{p.Value}")));
         s.AppendLine("views: " + string.Join(", ", Views));
         foreach (var (line, count) in LogErrors) s.AppendLine($"logged error x{count}: {line}");
@@ -37,6 +40,7 @@ public sealed class SoakReport
     {
         seed = Seed, seconds = Math.Round(Seconds, 2), frames = Frames, events = Events,
         wallSeconds = Math.Round(WallSeconds, 2), sceneLoads = SceneLoads, buttonPresses = ButtonPresses,
+        pilotedMatches = PilotedMatches, pausedSeconds = Math.Round(PausedSeconds, 2),
         scenes = Scenes, views = Views, logErrors = LogErrors,
         faults = Faults.Select(f => new { kind = f.Kind, message = f.Message, seconds = Math.Round(f.Seconds, 2), frame = f.Frame, scene = f.Scene }),
     };

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Aerolance.Desktop;
 
 namespace Aerolance.Playtest;
@@ -17,6 +18,11 @@ public sealed class SoakRun
     /// <summary>Presses in a row on the topmost button that it never felt.</summary>
     public const int MISSED_PRESS_LIMIT = 5;
     public const int MAX_FAULTS = 20;
+    /// <summary>The share of matches that a decent pilot flies, so that matches are won and lost too.</summary>
+    public const double PILOT_SHARE = 0.4;
+
+    private static readonly FieldInfo ContextField = typeof(MissionManager).GetField("_context",
+        BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     private readonly World _world;
     private readonly SoakInput _input;
@@ -27,6 +33,12 @@ public sealed class SoakRun
     private double _sceneSince;
     private double _standingSince = -1;
     private int _missedPresses;
+    private readonly Random _choices;
+    private readonly CockpitView _view = new();
+    private DecentPilot? _pilot;
+    private Keyboard? _pilotKeys;
+    private MissionContext? _context;
+    private double _flownSince;
 
     public SoakRun(int seed, string? contentFolder = null)
     {
@@ -42,6 +54,7 @@ public sealed class SoakRun
         };
         _world.LoadSceneNow(content.Project.FirstScene);
         _input = new SoakInput(_world, seed);
+        _choices = new Random(seed ^ 0x5EED);
     }
 
     public World World => _world;
@@ -56,6 +69,7 @@ public sealed class SoakRun
         while (_report.Seconds < seconds && _report.Faults.Count < MAX_FAULTS)
         {
             if (_report.Frames % 6 == 0) FindShownButtons();
+            Fly();
             _input.Feed(_buttons);
             var pressed = _input.PressedButton is { } b && _input.Focused && IsTopmost(b) ? b : null;
             var frameSeconds = _input.NextFrameSeconds();
@@ -70,6 +84,7 @@ public sealed class SoakRun
             }
             _report.Frames++;
             _report.Seconds += Math.Min(frameSeconds, Clock.MaxFrameTime);
+            if (_world.Clock.TimeScale == 0) _report.PausedSeconds += Math.Min(frameSeconds, Clock.MaxFrameTime);
             var loaded = NoteScene();
             Check(pressed, loaded);
             if (_report.Seconds >= nextProgress)
@@ -159,9 +174,37 @@ public sealed class SoakRun
         var name = _world.SceneName ?? "";
         _report.Scenes[name] = _report.Scenes.GetValueOrDefault(name) + 1;
         _report.SceneLoads++;
+        ChoosePilot();
         _sceneSince = _report.Seconds;
         _missedPresses = 0;
         return true;
+    }
+
+    private void ChoosePilot()
+    {
+        _pilotKeys?.ReleaseAll();
+        _pilot = null;
+        _pilotKeys = null;
+        _context = null;
+        _input.Calm = false;
+        if (_world.Find<MissionManager>() is null || _choices.NextDouble() >= PILOT_SHARE) return;
+        _pilot = new DecentPilot(_choices.Next());
+        _pilotKeys = new Keyboard(_world);
+        _input.Calm = true;
+        _report.PilotedMatches++;
+    }
+
+    private void Fly()
+    {
+        if (_pilot is null || _pilotKeys is null) return;
+        if (_context is null && _world.Find<MissionManager>() is { } manager)
+        {
+            _context = (MissionContext?)ContextField.GetValue(manager);
+            _flownSince = _report.Seconds;
+        }
+        if (_context is null || _world.Clock.TimeScale == 0) return;
+        ScreenReader.Read(_context, (float)(_report.Seconds - _flownSince), true, _view);
+        _pilot.Fly(_view, _pilotKeys);
     }
 
     // The windows and screens shown, by scene.
