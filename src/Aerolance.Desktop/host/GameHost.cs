@@ -48,6 +48,12 @@ public sealed class GameHost : IDisposable
     public int Width => _open ? GetScreenWidth() : 0;
     public int Height => _open ? GetScreenHeight() : 0;
 
+    /// <summary>Meshes the renderer holds on the graphics card.</summary>
+    public int MeshesUploaded => _scene?.MeshesUploaded ?? 0;
+
+    /// <summary>Shader programs the renderer has built.</summary>
+    public int ShaderPrograms => _scene?.ShaderPrograms ?? 0;
+
     /// <summary>Draw calls of the last frame's scene.</summary>
     public int DrawCalls => _scene?.DrawCalls ?? 0;
 

@@ -30,6 +30,11 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(string shaderFolder, Log log) => _shaders = new ShaderLibrary(shaderFolder, log);
 
+    /// <summary>Meshes on the graphics card now.</summary>
+    public int MeshesUploaded => _meshes.Count;
+
+    public int ShaderPrograms => _shaders.Count;
+
     /// <summary>Draw calls of the last frame, instanced ones counted once.</summary>
     public int DrawCalls { get; private set; }
 

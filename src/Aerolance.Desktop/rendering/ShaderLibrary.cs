@@ -29,6 +29,9 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Sky { get; }
 
+    /// <summary>Programs built, the sky's included.</summary>
+    public int Count => _programs.Count + 1;
+
     public IEnumerable<ShaderProgram> MeshPrograms => _programs.Values;
 
     public ShaderProgram For(string shader, bool instanced)

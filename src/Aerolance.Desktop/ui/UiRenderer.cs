@@ -44,6 +44,12 @@ public static class UiRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Textures of sprites on the graphics card.</summary>
+    public static int TexturesLoaded => Textures.Count;
+
+    /// <summary>Fonts loaded, one a weight and pixel size.</summary>
+    public static int FontsLoaded => LoadedFonts.Count;
+
     /// <summary>Frees the fonts and textures; call before the window closes.</summary>
     public static void Unload()
     {

@@ -42,6 +42,8 @@ public sealed class Input
 
     public void RemoveListener(Action<InputEvent> listener) => _listeners.Remove(listener);
 
+    public int ListenerCount => _listeners.Count;
+
     internal void Dispatch()
     {
         _pressed.Clear();

@@ -19,6 +19,9 @@ public sealed class Log
 
     public IEnumerable<string> Recent => _recent;
 
+    /// <summary>The sinks listening to <see cref="Written"/>.</summary>
+    public int SinkCount => Written?.GetInvocationList().Length ?? 0;
+
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);

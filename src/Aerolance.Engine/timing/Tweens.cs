@@ -12,6 +12,9 @@ public sealed class Tweens
 
     internal Tweens(Clock clock) => _clock = clock;
 
+    /// <summary>Tweens held, playing or not.</summary>
+    public int Count => _running.Count + _joining.Count;
+
     public int Running => _running.Count(t => t.IsPlaying) + _joining.Count(t => t.IsPlaying);
 
     /// <summary>Tweens the local scale of <paramref name="node"/> from its present value to <paramref name="to"/>.</summary>

@@ -9,6 +9,9 @@ public class TimersManager : Singleton<TimersManager>
 
     protected override bool Persistent => true;
 
+    /// <summary>Timers ticked, with those waiting to join.</summary>
+    public int Count => _timers.Count + _timersAddQueue.Count;
+
     public void SubscribeTimer(SimpleTimer timer)
     {
         if (!_timers.Contains(timer))

@@ -19,6 +19,9 @@ public sealed class SoakReport
     public SortedDictionary<string, int> LogErrors { get; } = new(StringComparer.Ordinal);
     public List<SoakFault> Faults { get; } = new();
 
+    /// <summary>Matches that a pilot flew for ten minutes undecided, with where the planes were.</summary>
+    public List<string> LongMatches { get; } = new();
+
     public bool Passed => Faults.Count == 0;
 
     public string Text()
@@ -31,6 +34,7 @@ public sealed class SoakReport
         s.AppendLine("scenes: " + string.Join(", ", Scenes.Select(p => $"{p.Key} x{p.Value}")));
         s.AppendLine("views: " + string.Join(", ", Views));
         foreach (var (line, count) in LogErrors) s.AppendLine($"logged error x{count}: {line}");
+        foreach (var m in LongMatches) s.AppendLine($"undecided after ten minutes of a pilot: {m}");
         foreach (var f in Faults) s.AppendLine($"FAULT {f.Kind} at {f.Seconds:0.00} s (frame {f.Frame}, \"{f.Scene}\"): {f.Message}");
         s.AppendLine(Passed ? "no faults" : $"{Faults.Count} fault(s)");
         return s.ToString();
@@ -41,7 +45,7 @@ public sealed class SoakReport
         seed = Seed, seconds = Math.Round(Seconds, 2), frames = Frames, events = Events,
         wallSeconds = Math.Round(WallSeconds, 2), sceneLoads = SceneLoads, buttonPresses = ButtonPresses,
         pilotedMatches = PilotedMatches, pausedSeconds = Math.Round(PausedSeconds, 2),
-        scenes = Scenes, views = Views, logErrors = LogErrors,
+        scenes = Scenes, views = Views, longMatches = LongMatches, logErrors = LogErrors,
         faults = Faults.Select(f => new { kind = f.Kind, message = f.Message, seconds = Math.Round(f.Seconds, 2), frame = f.Frame, scene = f.Scene }),
     };
 }

@@ -118,7 +118,7 @@ public sealed class SoakRun
         CheckStanding();
         if (_report.Seconds - _sceneSince > SCENE_LIMIT)
         {
-            Fault("stuck", $"the scene has not changed for {SCENE_LIMIT / 60} minutes");
+            Fault("stuck", $"the scene has not changed for {SCENE_LIMIT / 60} minutes; {State()}");
             Recover();
         }
         if (pressed is not null && !loaded && pressed.IsAlive() && pressed.IsActiveAndEnabled && pressed.Interactable)
@@ -147,6 +147,23 @@ public sealed class SoakRun
         if (_buttons.Count > 0) return;
         Fault("stuck", $"time has stood for {STANDING_LIMIT} s with no button on screen");
         Recover();
+    }
+
+    /// <summary>What is on screen and who plays, for a fault's message.</summary>
+    private string State()
+    {
+        var windows = string.Join(", ", _world.FindAll<UIWindow>().Select(w => w.Node.Name));
+        var goal = _context?.Goal.MissionStatus;
+        return $"time scale {_world.Clock.TimeScale}, shown: [{windows}], " +
+            (_pilot is null ? "random input" : $"a pilot flies, goal \"{goal}\"") +
+            $", held: [{string.Join(' ', _input.Held)}]; {Planes()}";
+    }
+
+    private string Planes()
+    {
+        if (_context is null) return "";
+        return string.Join("; ", _context.AllPlanes.Select(p =>
+            $"{p.Name} at {p.Position:0} health {p.Health:0}{(p.Dead ? " dead" : "")} score {p.Score}"));
     }
 
     // A fault that leaves the game playable is noted, and play goes on from the menu.
@@ -182,16 +199,21 @@ public sealed class SoakRun
 
     private void ChoosePilot()
     {
-        _pilotKeys?.ReleaseAll();
-        _pilot = null;
-        _pilotKeys = null;
+        DropPilot();
         _context = null;
-        _input.Calm = false;
         if (_world.Find<MissionManager>() is null || _choices.NextDouble() >= PILOT_SHARE) return;
         _pilot = new DecentPilot(_choices.Next());
         _pilotKeys = new Keyboard(_world);
         _input.Calm = true;
         _report.PilotedMatches++;
+    }
+
+    private void DropPilot()
+    {
+        _pilotKeys?.ReleaseAll();
+        _pilot = null;
+        _pilotKeys = null;
+        _input.Calm = false;
     }
 
     private void Fly()
@@ -203,6 +225,13 @@ public sealed class SoakRun
             _flownSince = _report.Seconds;
         }
         if (_context is null || _world.Clock.TimeScale == 0) return;
+        // A pilot that hides where nobody follows would hold the match for ever; random input takes over.
+        if (_report.Seconds - _flownSince > CampaignGame.MAX_SECONDS)
+        {
+            _report.LongMatches.Add($"{_world.SceneName} at {_flownSince:0} s: {Planes()}");
+            DropPilot();
+            return;
+        }
         ScreenReader.Read(_context, (float)(_report.Seconds - _flownSince), true, _view);
         _pilot.Fly(_view, _pilotKeys);
     }
