@@ -66,7 +66,28 @@ soak.SetAction(parse =>
     return report.Passed ? 0 : 1;
 });
 
-var root = new RootCommand("Aerolance's stand-in player.") { missions, soak };
+var allocMission = new Option<int>("--mission") { Description = "The mission to measure, counted from 0.", DefaultValueFactory = _ => 5 };
+var allocSeconds = new Option<float>("--seconds") { Description = "Seconds of the match measured.", DefaultValueFactory = _ => 60 };
+var allocTypes = new Option<bool>("--types") { Description = "Sample what is allocated, by type." };
+var allocations = new Command("allocations", "Bytes that each frame allocates, with no window.")
+{
+    allocMission, allocSeconds, allocTypes, seed,
+};
+allocations.SetAction(parse =>
+{
+    var mission = parse.GetValue(allocMission);
+    if (mission < 0 || mission >= MissionCount())
+    {
+        Console.Error.WriteLine($"--mission: expected 0 to {MissionCount() - 1}.");
+        return 2;
+    }
+    Console.WriteLine(AllocationRun.EmptyWorld(3600).Text());
+    Console.WriteLine(AllocationRun.Match(mission, parse.GetValue(seed), parse.GetValue(allocSeconds),
+        parse.GetValue(allocTypes)).Text());
+    return 0;
+});
+
+var root = new RootCommand("Aerolance's stand-in player.") { missions, soak, allocations };
 return root.Parse(args).Invoke();
 
 // Campaign and repeatable missions together, as the mission index counts them.

@@ -33,12 +33,22 @@ public sealed class LevelAfterLoadsWindowTests(ITestOutputHelper output)
         {
             host.Overlays.Add(new InterfaceOverlay());
             host.Open(640, 360);
-            var cycle = new LoadCycle(world, _ => host.Step()) { PlayFrames = 20 };
+            var peak = 0;
+            bool Step()
+            {
+                var going = host.Step();
+                peak = Math.Max(peak, host.MeshesUploaded);
+                return going;
+            }
+            var cycle = new LoadCycle(world, _ => Step()) { PlayFrames = 20 };
             cycle.Boot();
             for (var load = 1; load <= LevelAfterLoadsTests.LOADS; load++)
             {
                 cycle.Run(LoadCycle.MissionOfLoad(load));
                 if (load == LevelAfterLoadsTests.EARLY) early = Held.Of(host);
+                if (load is LevelAfterLoadsTests.EARLY or LevelAfterLoadsTests.LOADS)
+                    output.WriteLine($"load {load}: at most {peak} meshes uploaded during it");
+                peak = 0;
             }
             late = Held.Of(host);
             UiRenderer.Unload();
