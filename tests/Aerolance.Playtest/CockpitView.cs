@@ -15,6 +15,7 @@ public sealed class CockpitView
     public float ShieldPercent;
     public float BoostPercent;
     public int Rockets;
+    /// <summary>Rockets homing on the player, which light up the decoy button.</summary>
     public int Warnings;
     /// <summary>The target frame that shows the lock, or 0.</summary>
     public int LockedFrame;

@@ -6,7 +6,8 @@ namespace Aerolance.Playtest;
 /// decoy. It steers with the arrow keys and keeps its target in the aim zone, where the interface locks and fires;
 /// it boosts with Shift, launches rockets with Space and decoys with E.
 /// </summary>
-public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegrees = 1.2f) : IPilot
+public sealed class DecentPilot(int seed, PilotSkills skills = PilotSkills.All, float lag = 0.25f,
+    float aimErrorDegrees = 1.2f) : IPilot
 {
     private const float DEG = 180 / MathF.PI;
     // Where the chase camera sits from the plane, in the camera's own axes.
@@ -62,7 +63,7 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
         }
         _pulse = (_pulse + 0.13f) % 1;
 
-        if (view.ShieldPercent < DIVE_SHIELD && view.Altitude > 0) _recharging = true;
+        if (skills.HasFlag(PilotSkills.Dive) && view.ShieldPercent < DIVE_SHIELD && view.Altitude > 0) _recharging = true;
         if (_recharging && view.ShieldPercent >= SURFACE_SHIELD) _recharging = false;
 
         var target = PickTarget(view);
@@ -94,17 +95,17 @@ public sealed class DecentPilot(int seed, float lag = 0.25f, float aimErrorDegre
         // The interface locks what stays in its aim zone and then fires by itself; rockets home on the lock.
         var locked = !_recharging && view.LockedFrame != 0 && Find(view, view.LockedFrame) is { } l &&
             l.Distance is > ROCKET_RANGE_MIN and < ROCKET_RANGE_MAX;
-        keys.Hold(Key.Space, locked && view.Rockets > 0);
+        keys.Hold(Key.Space, skills.HasFlag(PilotSkills.Rockets) && locked && view.Rockets > 0);
 
         if (view.Warnings > 0 && !_warningAnswered)
         {
             _warningAnswered = true;
-            if (_random.NextSingle() < DECOY_CHANCE) keys.Tap(Key.E);
+            if (_random.NextSingle() < DECOY_CHANCE && skills.HasFlag(PilotSkills.Decoys)) keys.Tap(Key.E);
         }
         else if (view.Warnings == 0) _warningAnswered = false;
 
         var far = target is { } f && f.Distance > BOOST_DISTANCE && MathF.Abs(aim.X) < 30;
-        keys.Hold(Key.LeftShift, view.BoostPercent > 0.3f && (far || view.Warnings > 0 || _recharging));
+        keys.Hold(Key.LeftShift, skills.HasFlag(PilotSkills.Boost) && view.BoostPercent > 0.3f && (far || view.Warnings > 0 || _recharging));
     }
 
     // Planes first; orbs when they are worth the trip; turrets only close by. It keeps to its target until another

@@ -13,11 +13,16 @@ var upgrades = new Option<string>("--upgrades")
 };
 upgrades.AcceptOnlyFromAmong("earned", "none");
 var seeds = new Option<string>("--seeds") { Description = "Seeds, as A..B.", DefaultValueFactory = _ => "1..10" };
+var without = new Option<PilotSkills[]>("--without")
+{
+    Description = "Skills the decent pilot leaves out, to see what each is worth: Dive, Boost, Rockets, Decoys.",
+    AllowMultipleArgumentsPerToken = true,
+};
 var json = new Option<bool>("--json") { Description = "One JSON object a line instead of a table." };
 
 var missions = new Command("missions", "Play the campaign's missions with a stand-in player.")
 {
-    mission, pilot, upgrades, seeds, json,
+    mission, pilot, upgrades, seeds, without, json,
 };
 missions.SetAction(parse =>
 {
@@ -34,8 +39,10 @@ missions.SetAction(parse =>
         return 2;
     }
     var list = only is { } one ? [one] : Enumerable.Range(0, count).ToArray();
+    var skills = PilotSkills.All;
+    foreach (var skill in parse.GetValue(without) ?? []) skills &= ~skill;
     var results = MissionRunner.PlayAll(list, range, parse.GetValue(pilot)!, parse.GetValue(upgrades) == "earned",
-        Console.Error);
+        Console.Error, skills);
     if (parse.GetValue(json))
         foreach (var r in results)
             Console.WriteLine(JsonSerializer.Serialize(new

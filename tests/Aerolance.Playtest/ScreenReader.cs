@@ -17,7 +17,7 @@ public static class ScreenReader
         view.ShieldPercent = player.ShieldPercent;
         view.BoostPercent = player.BoostPercent;
         view.Rockets = player.WeaponRocketLauncher?.AmmoCount ?? 0;
-        view.Warnings = player.WarningsCount;
+        view.Warnings = player.IncomingMissiles.Count;
         var forward = player.Node.Forward;
         view.Pitch = MathF.Asin(Math.Clamp(forward.Y, -1, 1)) * 180 / MathF.PI;
         view.Heading = MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;

@@ -90,6 +90,20 @@ public sealed class CampaignTests
         Assert.Equal(levels, game.Levels());
     }
 
+    [Fact]
+    public void Every_win_of_the_campaign_pays_for_another_level()
+    {
+        var bought = new List<int>();
+        for (var mission = 0; mission <= 9; mission++)
+        {
+            var game = new CampaignGame(1);
+            game.Prepare(mission, earned: true);
+            bought.Add(game.Levels().Split(' ').Sum(int.Parse));
+        }
+
+        for (var i = 1; i < bought.Count; i++) Assert.True(bought[i] > bought[i - 1], string.Join(", ", bought));
+    }
+
     /// <summary>Ends the match at once by killing every enemy with one blow, as the player's own shot.</summary>
     private sealed class BossKiller(CampaignGame game) : IPilot
     {
