@@ -24,15 +24,29 @@ public sealed class Camera : Component
 
     public static Camera? MainOf(World world)
     {
+        // Asked many times a frame by the interface; the list is the thread's own so that asking allocates nothing.
+        var cameras = _found ??= new List<Camera>();
+        cameras.Clear();
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed) roots[i].GetAllInChildren(cameras, false);
         Camera? first = null;
-        foreach (var camera in world.FindAll<Camera>())
+        Camera? main = null;
+        foreach (var camera in cameras)
         {
             if (!camera.IsActiveAndEnabled) continue;
-            if (camera.Node.Tag == MAIN_TAG) return camera;
+            if (camera.Node.Tag == MAIN_TAG)
+            {
+                main = camera;
+                break;
+            }
             first ??= camera;
         }
-        return first;
+        cameras.Clear();
+        return main ?? first;
     }
+
+    [ThreadStatic] private static List<Camera>? _found;
 
     /// <summary>Width over height of the window.</summary>
     public float Aspect => World.Screen.Height <= 0 ? 1 : (float)World.Screen.Width / World.Screen.Height;

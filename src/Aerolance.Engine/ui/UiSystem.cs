@@ -66,9 +66,12 @@ public sealed class UiSystem
     private static void Collect(Node node, List<Graphic> into)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed) return;
-        foreach (var c in node.Components)
-            if (c is Graphic g && g.IsActiveAndEnabled) into.Add(g);
-        foreach (var child in node.Children) Collect(child, into);
+        // Index loops: a foreach over the read-only lists would allocate an enumerator for every node, every frame.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.IsActiveAndEnabled) into.Add(g);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], into);
     }
 
     /// <summary>The topmost shown graphic that catches pointers at a screen point.</summary>

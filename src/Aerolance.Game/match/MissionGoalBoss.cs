@@ -6,6 +6,8 @@ namespace Aerolance;
 public class MissionGoalBoss : MissionGoal
 {
     private readonly MissionGoalBossSettings _settings;
+    private readonly CachedText<int> _status = new(percent => string.Format(CultureInfo.InvariantCulture,
+        "Здоровье БОССА {0}{1}%{2} !", TextColors.COLOR_ORANGE, percent, TextColors.COLOR_END));
 
     public MissionGoalBoss(ScoreCountSettings scoreCountSettings, MissionGoalBossSettings settings)
         : base(scoreCountSettings) => _settings = settings;
@@ -33,8 +35,7 @@ public class MissionGoalBoss : MissionGoal
         // A mission without an enemy is a content fault; its line reads 0 rather than failing.
         var boss = _context.Enemies.Count > 0 ? _context.Enemies[0] : null;
         var percent = boss is null ? 0 : (int)(boss.AlivePercent * 100);
-        _missionStatus = string.Format(CultureInfo.InvariantCulture, "Здоровье БОССА {0}{1}%{2} !",
-            TextColors.COLOR_ORANGE, percent, TextColors.COLOR_END);
+        _missionStatus = _status.For(percent);
         RaiseMissionStatusUpdated();
     }
 

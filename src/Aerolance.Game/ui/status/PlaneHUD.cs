@@ -19,6 +19,10 @@ public sealed class PlaneHUD : Component
     [Content] private OvertimeEffectsPanel _overtimeEffectsPanel = null!;
     [Content] private bool _showPanel;
 
+    private readonly CachedText<float> _health = new(Whole);
+    private readonly CachedText<float> _shield = new(Whole);
+    private readonly CachedText<int> _score = new(s => s.ToString(CultureInfo.InvariantCulture));
+
     public Damageable? Damageable => _damageable;
     public Color MainColor => _mainColor;
 
@@ -44,13 +48,13 @@ public sealed class PlaneHUD : Component
     public void UpdateHealth()
     {
         _healthBar.SetValue(_damageable!.Health / _damageable.HealthMax);
-        _healthText.Text = Whole(_damageable.Health);
+        _healthText.Text = _health.For(Rounded(_damageable.Health));
     }
 
     public void UpdateShield()
     {
         _airShieldBar.SetValue(_damageable!.Shield / _damageable.ShieldMax);
-        _airShieldText.Text = Whole(_damageable.Shield);
+        _airShieldText.Text = _shield.For(Rounded(_damageable.Shield));
     }
 
     public void UpdatePowerUp()
@@ -62,11 +66,12 @@ public sealed class PlaneHUD : Component
 
     public void UpdateScore()
     {
-        if (_damageable is Plane plane) _scoreText.Text = plane.Score.ToString(CultureInfo.InvariantCulture);
+        if (_damageable is Plane plane) _scoreText.Text = _score.For(plane.Score);
     }
 
     public void DestroyObject() => Node.Destroy();
 
-    private static string Whole(float value) =>
-        MathF.Round(value, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
+    private static float Rounded(float value) => MathF.Round(value, MidpointRounding.AwayFromZero);
+
+    private static string Whole(float rounded) => rounded.ToString("0", CultureInfo.InvariantCulture);
 }

@@ -16,6 +16,10 @@ public sealed partial class UnitsStatsWindow : UIWindow
     [Content] private bool _showSpeed = true;
     [Content] private Label _playerSpeedText = null!;
 
+    private readonly CachedText<int> _speed =
+        new(v => string.Format(CultureInfo.InvariantCulture, "{0} km/h", v));
+    private readonly CachedText<int> _missileDistance =
+        new(d => string.Format(CultureInfo.InvariantCulture, "ПРИБЛИЖАЕТСЯ РАКЕТА {0}м.", d));
     private List<StringMessage> _alertMessageQueue = new();
     private List<StringMessage> _playerStatusMessagesQueue = new();
 
@@ -84,7 +88,7 @@ public sealed partial class UnitsStatsWindow : UIWindow
         UpdateAlertMessageText();
         UpdatePlayerStatusText();
         if (_showSpeed)
-            _playerSpeedText.Text = string.Format(CultureInfo.InvariantCulture, "{0} km/h", (int)Player.TotalSpeed);
+            _playerSpeedText.Text = _speed.For((int)Player.TotalSpeed);
     }
 
     public void UpdateMatchStatusText() => _matchStatusText.Text = _context.Goal.MissionStatus ?? "";
@@ -95,7 +99,7 @@ public sealed partial class UnitsStatsWindow : UIWindow
         if (missiles.Count > 0)
         {
             var d = (int)Vector3.Distance(Player.Position, missiles[0].Position);
-            _alertMessageText.Text = string.Format(CultureInfo.InvariantCulture, "ПРИБЛИЖАЕТСЯ РАКЕТА {0}м.", d);
+            _alertMessageText.Text = _missileDistance.For(d);
             ShowAlertMessageText(true);
             return;
         }

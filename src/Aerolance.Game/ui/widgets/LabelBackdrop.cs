@@ -23,8 +23,12 @@ public sealed class LabelBackdrop : Component
         {
             _measured = _label.Text;
             _measuredSize = _label.PixelSize;
-            _width = MathF.Max(_minWidth, _label.PreferredSize.X + _margin * 2);
+            _width = MathF.Max(_minWidth, TextWidth() + _margin * 2);
         }
         if (MathF.Abs(rect.SizeDelta.X - _width) > 0.5f) rect.SizeDelta = rect.SizeDelta with { X = _width };
     }
+
+    // A label on one line is laid out for drawing anyway; measuring that layout saves building a second one.
+    private float TextWidth() =>
+        _label.Wrap || _label.Truncate ? _label.PreferredSize.X : _label.Layout().Width / _label.CanvasScale;
 }

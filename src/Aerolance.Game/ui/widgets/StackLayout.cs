@@ -16,8 +16,10 @@ public sealed class StackLayout : Component
     public void Arrange()
     {
         var offset = 0f;
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf || child.Get<RectTransform>() is not { } rect) continue;
             var at = _vertical ? new Vector2(0, -offset) : new Vector2(offset, 0);
             if (rect.AnchoredPosition != at) rect.AnchoredPosition = at;

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Aerolance.Tests.Game.Endurance;
 
 /// <summary>Fifty trips from the menu into a mission and back leave the world holding what it held after ten.</summary>
+[Collection(SoloCollection.NAME)]
 public sealed class LevelAfterLoadsTests(ITestOutputHelper output)
 {
     public const int LOADS = 50;
