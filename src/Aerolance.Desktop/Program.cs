@@ -1,1 +1,1 @@
-return 0;
+return Aerolance.Desktop.DesktopProgram.Run();

@@ -1,0 +1,37 @@
+in vec3 worldPos;
+in vec3 worldNormal;
+in vec4 color;
+in vec2 uv;
+
+uniform vec4 _Color;
+uniform float _Glossiness;
+uniform vec4 _EmissionColor;
+
+uniform vec3 viewPos;
+uniform vec3 sunDir;
+uniform vec3 sunColor;
+uniform vec3 ambientColor;
+uniform vec3 fillColor;
+
+out vec4 finalColor;
+
+void main()
+{
+    // Front faces wind the other way round from the library's habit, so the flag reads reversed.
+    vec3 n = normalize(gl_FrontFacing ? -worldNormal : worldNormal);
+    vec3 toEye = viewPos - worldPos;
+    float distance = length(toEye);
+    vec3 e = toEye / max(distance, 0.0001);
+    vec4 tint = color * _Color;
+    // Squared going in and rooted coming out: a cheap stand-in for lighting in linear space.
+    vec3 base = tint.rgb * tint.rgb;
+    vec3 l = -sunDir;
+    float sky = n.y * 0.5 + 0.5;
+    vec3 light = ambientColor * mix(0.55, 1.15, sky) + sunColor * max(dot(n, l), 0.0) + fillColor * max(dot(n, e), 0.0);
+    vec3 c = base * light;
+    float g = clamp(_Glossiness, 0.0, 1.0);
+    vec3 r = reflect(-e, n);
+    c += sunColor * pow(max(dot(r, l), 0.0), 8.0 + g * 120.0) * g;
+    c = sqrt(max(c, vec3(0.0))) + _EmissionColor.rgb;
+    finalColor = vec4(mix(c, fogColor.rgb, fogAmount(distance)), tint.a);
+}

@@ -1,0 +1,239 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Material = Aerolance.Engine.Material;
+using Mesh = Aerolance.Engine.Mesh;
+using RlBlend = Raylib_cs.BlendMode;
+using RlColor = Raylib_cs.Color;
+
+namespace Aerolance.Desktop;
+
+/// <summary>
+/// Draws the world's scene graph through its main camera: the sky, then opaque meshes by queue, then transparent
+/// ones back to front, all fogged. Reads the world and never changes it.
+/// </summary>
+/// <remarks>
+/// The world is left-handed. The camera's own projection keeps +x on the right, which shows meshes inside out to the
+/// library's right-handed winding; culling the library's front faces draws the faces that face us.
+/// </remarks>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const float SKY_RADIUS = 30_000;
+    private const int MIN_INSTANCES = 2;
+
+    private readonly ShaderLibrary _shaders;
+    private readonly MeshCache _meshes = new();
+    private readonly Mesh _skyMesh = MeshBuilder.Sphere(SKY_RADIUS, 48, 24);
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
+    private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _batches = new();
+    private readonly Stack<List<Matrix4x4>> _spareLists = new();
+
+    public SceneRenderer(string shaderFolder, Log log) => _shaders = new ShaderLibrary(shaderFolder, log);
+
+    /// <summary>Draw calls of the last frame, instanced ones counted once.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(World world, int width, int height)
+    {
+        DrawCalls = 0;
+        var look = RenderSettings.Of(world);
+        ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
+        var camera = Camera.MainOf(world);
+        if (camera is null) return;
+
+        var eye = camera.Node.DrawnPosition;
+        var rotation = camera.Node.DrawnRotation;
+        var aspect = height <= 0 ? 1 : (float)width / height;
+        var view = camera.ViewMatrix;
+        BeginMode3D(new Camera3D(eye, eye + Vector3.Transform(Vector3.UnitZ, rotation),
+            Vector3.Transform(Vector3.UnitY, rotation), camera.FieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        SetFrameUniforms(look, eye);
+
+        DrawSky(look, eye);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0);
+        Collect(world, camera, view, eye);
+        DrawOpaque();
+        DrawTransparent();
+
+        EndMode3D();
+        // Back to the library's habits for whatever draws in 2D afterwards.
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        _meshes.EndFrame();
+    }
+
+    private void SetFrameUniforms(RenderSettings look, Vector3 eye)
+    {
+        var fog = new Vector4(
+            look.FogEnabled ? (float)look.FogMode : -1, look.FogDensity, look.FogStart, look.FogEnd);
+        foreach (var p in _shaders.MeshPrograms)
+        {
+            p.Set("viewPos", eye);
+            p.Set("sunDir", Vector3.Normalize(look.SunDirection));
+            p.SetRgb("sunColor", look.SunColor);
+            p.SetRgb("ambientColor", look.AmbientColor);
+            p.SetRgb("fillColor", look.FillColor);
+            p.Set("fogColor", look.FogColor);
+            p.Set("fogParams", fog);
+        }
+    }
+
+    private void DrawSky(RenderSettings look, Vector3 eye)
+    {
+        var gpu = _meshes.Get(_skyMesh);
+        if (gpu is null) return;
+        var sky = _shaders.Sky;
+        var m = look.Skybox;
+        sky.Set("_ZenithColor", m?.GetColor("_ZenithColor", look.SkyZenith) ?? look.SkyZenith);
+        sky.Set("_HorizonColor", m?.GetColor("_HorizonColor", look.SkyHorizon) ?? look.SkyHorizon);
+        sky.Set("_SunwardColor", m?.GetColor("_SunwardColor", look.SkySunward) ?? look.SkySunward);
+        sky.Set("_GroundColor", m?.GetColor("_GroundColor", look.SkyGround) ?? look.SkyGround);
+        sky.Set("sunDisc", Vector3.Normalize(look.SunDiscDirection));
+        sky.SetRgb("sunColor", m?.GetColor("_SunColor", look.SunColor) ?? look.SunColor);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        DrawMesh(gpu.Value, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(eye)));
+        Rlgl.EnableDepthMask();
+        DrawCalls++;
+    }
+
+    private void Collect(World world, Camera camera, Matrix4x4 view, Vector3 eye)
+    {
+        _renderers.Clear();
+        _transparent.Clear();
+        var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        foreach (var r in world.FindAll<MeshRenderer>())
+        {
+            if (!r.IsDrawn) continue;
+            var matrix = r.Node.DrawnMatrix;
+            if (!InView(r.Mesh!, matrix, view, camera, tan * camera.Aspect, tan)) continue;
+            if (r.SharedMaterial!.IsTransparent)
+                _transparent.Add((r, Vector3.DistanceSquared(eye, r.Node.DrawnPosition)));
+            else
+                _renderers.Add(r);
+        }
+        _renderers.Sort((a, b) =>
+        {
+            var q = a.SharedMaterial!.RenderQueue.CompareTo(b.SharedMaterial!.RenderQueue);
+            return q != 0 ? q : string.CompareOrdinal(a.SharedMaterial.Shader, b.SharedMaterial.Shader);
+        });
+        _transparent.Sort((a, b) =>
+        {
+            var q = a.Renderer.SharedMaterial!.RenderQueue.CompareTo(b.Renderer.SharedMaterial!.RenderQueue);
+            return q != 0 ? q : b.Distance.CompareTo(a.Distance);
+        });
+    }
+
+    /// <summary>Whether a mesh's bounding sphere may reach the view.</summary>
+    private static bool InView(Mesh mesh, Matrix4x4 model, Matrix4x4 view, Camera camera, float tanX, float tanY)
+    {
+        var (centre, radius) = mesh.Bounds;
+        var scale = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
+        var r = radius * scale;
+        var c = Vector3.Transform(Vector3.Transform(centre, model), view);
+        if (c.Z + r < camera.NearClip || c.Z - r > camera.FarClip) return false;
+        // Slack of the radius over the cosine of the half angle, roughly.
+        var slackX = r * MathF.Sqrt(1 + tanX * tanX);
+        var slackY = r * MathF.Sqrt(1 + tanY * tanY);
+        return MathF.Abs(c.X) <= c.Z * tanX + slackX && MathF.Abs(c.Y) <= c.Z * tanY + slackY;
+    }
+
+    private void DrawOpaque()
+    {
+        foreach (var r in _renderers)
+        {
+            var material = r.SharedMaterial!;
+            if (!material.EnableInstancing)
+            {
+                DrawOne(r.Mesh!, material, r.Node.DrawnMatrix);
+                continue;
+            }
+            var key = (r.Mesh!, material);
+            if (!_batches.TryGetValue(key, out var list))
+                _batches[key] = list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Matrix4x4>();
+            list.Add(r.Node.DrawnMatrix);
+        }
+        foreach (var ((mesh, material), list) in _batches)
+        {
+            if (list.Count < MIN_INSTANCES)
+                foreach (var m in list) DrawOne(mesh, material, m);
+            else
+                DrawInstanced(mesh, material, list);
+            list.Clear();
+            _spareLists.Push(list);
+        }
+        _batches.Clear();
+    }
+
+    private void DrawTransparent()
+    {
+        if (_transparent.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        foreach (var (r, _) in _transparent)
+        {
+            var material = r.SharedMaterial!;
+            BeginBlendMode(material.Blend == Engine.BlendMode.Additive ? RlBlend.Additive : RlBlend.Alpha);
+            DrawOne(r.Mesh!, material, r.Node.DrawnMatrix);
+            EndBlendMode();
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawOne(Mesh mesh, Material material, Matrix4x4 model)
+    {
+        var gpu = _meshes.Get(mesh);
+        if (gpu is null) return;
+        var program = _shaders.For(material.Shader, false);
+        Bind(program, material);
+        // A mirroring scale turns the winding round.
+        var mirrored = model.GetDeterminant() < 0;
+        if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+        else if (mirrored) Rlgl.SetCullFace(1);
+        DrawMesh(gpu.Value, program.Material, Matrix4x4.Transpose(model));
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+        else if (mirrored) Rlgl.SetCullFace(0);
+        DrawCalls++;
+    }
+
+    private unsafe void DrawInstanced(Mesh mesh, Material material, List<Matrix4x4> models)
+    {
+        var gpu = _meshes.Get(mesh);
+        if (gpu is null) return;
+        var program = _shaders.For(material.Shader, true);
+        Bind(program, material);
+        var transposed = new Matrix4x4[models.Count];
+        for (var i = 0; i < models.Count; i++) transposed[i] = Matrix4x4.Transpose(models[i]);
+        if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+        DrawMeshInstanced(gpu.Value, program.Material, transposed, transposed.Length);
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+        DrawCalls++;
+    }
+
+    private static void Bind(ShaderProgram program, Material material)
+    {
+        // The properties every mesh shader declares fall back to these when a material leaves them out.
+        program.Set(Material.COLOR, material.GetColor(Material.COLOR, Engine.Color.White));
+        program.Set("_EmissionColor", material.GetColor("_EmissionColor", Engine.Color.Black));
+        program.Set("_Glossiness", material.GetFloat("_Glossiness"));
+        foreach (var (name, value) in material.Colors) program.Set(name, value);
+        foreach (var (name, value) in material.Floats) program.Set(name, value);
+    }
+
+    public static RlColor ToRl(Engine.Color c)
+    {
+        static byte B(float v) => (byte)MathF.Round(Math.Clamp(v, 0, 1) * 255);
+        return new RlColor(B(c.R), B(c.G), B(c.B), B(c.A));
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shaders.Dispose();
+    }
+}

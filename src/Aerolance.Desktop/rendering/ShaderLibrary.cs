@@ -1,0 +1,46 @@
+namespace Aerolance.Desktop;
+
+/// <summary>
+/// The renderer's shaders, built from the GLSL files in content/shaders. An unknown shader name draws lit and is
+/// reported once.
+/// </summary>
+internal sealed class ShaderLibrary : IDisposable
+{
+    private readonly Dictionary<(string, bool), ShaderProgram> _programs = new();
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Log _log;
+
+    public ShaderLibrary(string folder, Log log)
+    {
+        _log = log;
+        string Read(string file) => File.ReadAllText(Path.Combine(folder, file));
+        var meshVertex = Read("mesh.vert");
+        var fog = Read("fog.glsl");
+        foreach (var instanced in new[] { false, true })
+        {
+            var head = "#version 330\n" + (instanced ? "#define INSTANCED\n" : "");
+            _programs[(Shaders.LIT, instanced)] =
+                new ShaderProgram(Shaders.LIT, head + meshVertex, head + fog + Read("lit.frag"), instanced);
+            _programs[(Shaders.UNLIT, instanced)] =
+                new ShaderProgram(Shaders.UNLIT, head + meshVertex, head + fog + Read("unlit.frag"), instanced);
+        }
+        Sky = new ShaderProgram(Shaders.SKY, "#version 330\n" + Read("sky.vert"), "#version 330\n" + Read("sky.frag"), false);
+    }
+
+    public ShaderProgram Sky { get; }
+
+    public IEnumerable<ShaderProgram> MeshPrograms => _programs.Values;
+
+    public ShaderProgram For(string shader, bool instanced)
+    {
+        if (_programs.TryGetValue((shader, instanced), out var program)) return program;
+        if (_reported.Add(shader)) _log.Warning($"No shader named \"{shader}\"; drawing it lit.");
+        return _programs[(Shaders.LIT, instanced)];
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _programs.Values) p.Dispose();
+        Sky.Dispose();
+    }
+}

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+
+namespace Aerolance.Tests.Desktop;
+
+/// <summary>An Xvfb display of the test's own, on a display number nobody else holds.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    private readonly Process _server;
+
+    private VirtualScreen(Process server, int number)
+    {
+        _server = server;
+        Number = number;
+    }
+
+    public int Number { get; }
+    public string Display => $":{Number}";
+
+    public static string? XvfbPath => FindOnPath("Xvfb");
+
+    /// <summary>The tools window tests use that are not installed.</summary>
+    public static IReadOnlyList<string> MissingTools =>
+        new[] { "Xvfb", "xdotool", "import" }.Where(t => FindOnPath(t) is null).ToArray();
+
+    /// <summary>Under CI a missing Xvfb fails the window tests instead of skipping them.</summary>
+    public static bool Required => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Starts a screen; <paramref name="options"/> go to Xvfb as they stand (such as "-extension GLX").</summary>
+    public static VirtualScreen Start(int width = 1280, int height = 720, string options = "")
+    {
+        var xvfb = XvfbPath ?? throw new InvalidOperationException("Xvfb is not installed; window tests need it.");
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            var number = FreeNumber();
+            var info = new ProcessStartInfo(xvfb, $":{number} -screen 0 {width}x{height}x24 -nolisten tcp {options}")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            var server = Process.Start(info)!;
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            var socket = $"/tmp/.X11-unix/X{number}";
+            var until = DateTime.UtcNow.AddSeconds(10);
+            while (DateTime.UtcNow < until && !server.HasExited && !File.Exists(socket)) Thread.Sleep(20);
+            if (!server.HasExited && File.Exists(socket)) return new VirtualScreen(server, number);
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
+        }
+        throw new InvalidOperationException("Xvfb would not start on any free display.");
+    }
+
+    private static int FreeNumber()
+    {
+        // Far from the numbers people use, and spread so that parallel runs rarely meet.
+        var start = 200 + Random.Shared.Next(600);
+        for (var n = start; n < start + 400; n++)
+            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
+        throw new InvalidOperationException("No free display number.");
+    }
+
+    public static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            var path = Path.Combine(dir, name);
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!_server.HasExited)
+            {
+                _server.Kill();
+                _server.WaitForExit(5000);
+            }
+        }
+        finally
+        {
+            _server.Dispose();
+        }
+    }
+}
