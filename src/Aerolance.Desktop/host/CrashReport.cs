@@ -19,7 +19,7 @@ public static class CrashReport
         {
             var text = new StringBuilder()
                 .AppendLine($"Aerolance {Version}")
-                .AppendLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} UTC, {Environment.OSVersion}, .NET {Environment.Version}")
+                .AppendLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} UTC, {System.Environment.OSVersion}, .NET {System.Environment.Version}")
                 .AppendLine()
                 .AppendLine(error.ToString())
                 .AppendLine()

@@ -21,7 +21,7 @@ public static class DesktopProgram
             var problem = DisplayProbe.FindProblem();
             if (problem is not null) return NoDisplay(problem);
 
-            world = new World(seed: Environment.TickCount);
+            world = new World(seed: System.Environment.TickCount);
             world.Log.Written += WriteToTerminal;
             var content = ContentFolder.Find();
             world.Log.Info($"Aerolance {CrashReport.Version}, content from {content}");

@@ -24,7 +24,7 @@ public static class DisplayProbe
     public static string? FindProblem()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        var name = System.Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name)) return "no display (DISPLAY is not set).";
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X11 library libX11.so.6 is not installed.";
         if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return "no OpenGL: libGL.so.1 is not installed.";

@@ -54,7 +54,7 @@ internal sealed unsafe class RawButtons : IDisposable
     /// <summary>A listener on the X display, or null where there is none (another platform, no XInput 2).</summary>
     public static RawButtons? TryOpen()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);

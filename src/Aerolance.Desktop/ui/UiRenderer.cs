@@ -26,7 +26,7 @@ public static class UiRenderer
         var height = world.Screen.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
         foreach (var graphic in UiSystem.Of(world).DrawList())
         {
             switch (graphic)

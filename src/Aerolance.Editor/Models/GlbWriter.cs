@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
 using Mesh = SharpGLTF.Schema2.Mesh;
+using Material = SharpGLTF.Schema2.Material;
 using Node = SharpGLTF.Schema2.Node;
 
 namespace Aerolance.Editor.Models;
