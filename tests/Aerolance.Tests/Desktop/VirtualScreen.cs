@@ -23,7 +23,7 @@ public sealed class VirtualScreen : IDisposable
         new[] { "Xvfb", "xdotool", "import" }.Where(t => FindOnPath(t) is null).ToArray();
 
     /// <summary>Under CI a missing Xvfb fails the window tests instead of skipping them.</summary>
-    public static bool Required => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+    public static bool Required => string.Equals(System.Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Starts a screen; <paramref name="options"/> go to Xvfb as they stand (such as "-extension GLX").</summary>
     public static VirtualScreen Start(int width = 1280, int height = 720, string options = "")
@@ -61,7 +61,7 @@ public sealed class VirtualScreen : IDisposable
 
     public static string? FindOnPath(string name)
     {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        foreach (var dir in (System.Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {
             if (dir.Length == 0) continue;
             var path = Path.Combine(dir, name);

@@ -18,7 +18,7 @@ internal static class X11
     /// <summary>Sets a variable in the process's native environment, which the window library reads.</summary>
     public static void SetNativeEnvironment(string name, string value)
     {
-        Environment.SetEnvironmentVariable(name, value);
+        System.Environment.SetEnvironmentVariable(name, value);
         if (setenv(name, value, 1) != 0) throw new InvalidOperationException($"setenv {name} failed.");
     }
 
