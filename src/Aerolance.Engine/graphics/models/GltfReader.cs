@@ -39,7 +39,7 @@ public static class GltfReader
     {
         private readonly Dictionary<int, List<ModelPart>> _meshes = new();
 
-        public ModelNode Root()
+        public ModelTreeNode Root()
         {
             var nodes = root.GetProperty("nodes");
             var top = new List<int>();
@@ -53,12 +53,12 @@ public static class GltfReader
                 top.Add(0);
             }
             if (top.Count == 1) return Node(nodes, top[0], 0);
-            var holder = new ModelNode { Name = name };
+            var holder = new ModelTreeNode { Name = name };
             foreach (var i in top) holder.Children.Add(Node(nodes, i, 0));
             return holder;
         }
 
-        private ModelNode Node(JsonElement nodes, int index, int depth)
+        private ModelTreeNode Node(JsonElement nodes, int index, int depth)
         {
             if (depth > 64) throw new InvalidDataException($"{name}: nodes nest too deep.");
             var n = nodes[index];
@@ -81,7 +81,7 @@ public static class GltfReader
                 rotation = new Quaternion(q[0], q[1], q[2], q[3]);
             }
             if (n.TryGetProperty("scale", out var sc)) scale = Vec3(Floats(sc));
-            var node = new ModelNode
+            var node = new ModelTreeNode
             {
                 Name = n.TryGetProperty("name", out var nm) ? nm.GetString() ?? "" : $"Node{index}",
                 Position = position,

@@ -6,14 +6,14 @@ namespace Aerolance.Engine;
 /// </summary>
 public sealed class Model
 {
-    public Model(string name, ModelNode root)
+    public Model(string name, ModelTreeNode root)
     {
         Name = name;
         Root = root;
     }
 
     public string Name { get; }
-    public ModelNode Root { get; }
+    public ModelTreeNode Root { get; }
 
     public static Model Load(string path) => GltfReader.Read(path);
 
@@ -21,7 +21,7 @@ public sealed class Model
     public Mesh Merged()
     {
         var parts = new List<(Mesh, Matrix4x4)>();
-        void Walk(ModelNode n, Matrix4x4 parent)
+        void Walk(ModelTreeNode n, Matrix4x4 parent)
         {
             var m = Matrix4x4.CreateScale(n.Scale) * Matrix4x4.CreateFromQuaternion(n.Rotation) *
                 Matrix4x4.CreateTranslation(n.Position) * parent;
@@ -60,7 +60,7 @@ public sealed class Model
     public Node Build(World world, Node? parent = null, ModelSurfaces? surfaces = null)
     {
         surfaces ??= ModelSurfaces.Default;
-        Node Make(ModelNode source, Node? under)
+        Node Make(ModelTreeNode source, Node? under)
         {
             var node = world.CreateNode(source.Name, under);
             node.LocalPosition = source.Position;

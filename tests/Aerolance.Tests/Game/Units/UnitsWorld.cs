@@ -27,7 +27,36 @@ public sealed class UnitsWorld
         var scene = World.CreateNode("Scene");
         scene.Add<MatchController>();
         scene.Add<UIMatchController>();
-        scene.Add<SceneParticleController>();
+        var particles = new SceneParticleController();
+        Set(particles, "_planeParticlePrefab", Effect("PlaneSplash"));
+        Set(particles, "_bulletOnWaterParticlePrefab", Effect("WaterImpact"));
+        Set(particles, "_bulletOnTerrainParticlePrefab", Effect("TerrainImpact"));
+        Set(particles, "_sceneWaterDecor", World.CreateNode("Decor", scene));
+        scene.Add(particles);
+    }
+
+    private Template<Node> Effect(string name) => new(name, new Node(name, World));
+
+    /// <summary>Hidden effect objects under a plane's prototype, as a plane's template has them.</summary>
+    private static void DressEffects(Node proto, PlaneParticleController particles)
+    {
+        Node Child(string name, string? field = null)
+        {
+            var child = new Node(name, proto.World);
+            child.SetParent(proto, false);
+            child.SetActive(false);
+            if (field is not null) Set(particles, field, child);
+            return child;
+        }
+        foreach (var (name, field) in new[]
+        {
+            ("Drops", "_dropsParticleObject"), ("Bubbles", "_bubblesParticleObject"),
+            ("IdleBubbles", "_bubblesIdleUnderwaterParticleObject"), ("Smoke", "_damageParticleObject"),
+            ("Explosion", "_explosionParticleObject"), ("ExplosionUnderwater", "_explosionUnderwaterParticleObject"),
+        })
+            Child(name, field);
+        Set(particles, "_hitParticle", Child("Hit").Add(new ParticleSystem()));
+        Set(particles, "_falseTargetsParticle", Child("Decoys").Add(new ParticleSystem()));
     }
 
     public static LayerMask Everything => LayerMask.Of(PLANES, GROUND);
@@ -75,7 +104,10 @@ public sealed class UnitsWorld
         var plane = proto.Add(new Plane());
         Set(plane, "_name", name);
         Set(plane, "_config", config ?? new PlaneConfig());
-        Set(plane, "_planeParticleController", proto.Add(new PlaneParticleController()));
+        var particles = proto.Add(new PlaneParticleController());
+        Set(particles, "_plane", plane);
+        DressEffects(proto, particles);
+        Set(plane, "_planeParticleController", particles);
         Set(plane, "_planeAnimation", proto.Add(new PlaneAnimation()));
         if (player)
         {
