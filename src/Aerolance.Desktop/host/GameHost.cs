@@ -58,7 +58,9 @@ public sealed class GameHost : IDisposable
         var problem = DisplayProbe.FindProblem();
         if (problem is not null) throw new DisplayUnavailableException(problem);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: minimised, the library would otherwise block in its event wait, deaf to signals; the host
+        // stands the game still itself.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         InitWindow(width, height, TITLE);
         if (!IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened.");
         _open = true;

@@ -86,14 +86,21 @@ public class DesktopProgramTests
         Assert.False(File.Exists(Path.Combine(data.FullName, "aerolance", "crash.log")));
     }
 
-    [WindowFact]
-    public void A_terminate_signal_runs_the_quit_step_and_exits_0()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_terminate_signal_ends_the_game_with_0_even_while_minimised(bool minimised)
     {
         using var screen = VirtualScreen.Start();
         var data = Directory.CreateTempSubdirectory("aerolance-data");
         var game = Launch(screen.Display, data.FullName);
         using var running = new Running(game);
-        WaitForWindow(screen.Display, game);
+        var window = WaitForWindow(screen.Display, game);
+        if (minimised)
+        {
+            X11.SetWindowState(screen.Display, window, 3);
+            Thread.Sleep(500);
+        }
         Process.Start("kill", $"-TERM {game.Id}")!.WaitForExit();
         Assert.True(game.WaitForExit(15_000), "The game did not stop.");
         Assert.Equal(0, game.ExitCode);

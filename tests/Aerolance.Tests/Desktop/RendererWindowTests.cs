@@ -133,4 +133,41 @@ public class RendererWindowTests
         p.WaitForExit(5000);
         return output;
     }
+
+    [WindowFact]
+    public void Losing_focus_sends_the_game_to_the_background_and_while_minimised_no_frame_runs()
+    {
+        using var screen = VirtualScreen.Start();
+        X11.SetNativeEnvironment("DISPLAY", screen.Display);
+        var world = new World();
+        var focusEvents = new List<InputEventKind>();
+        world.Input.AddListener(e =>
+        {
+            if (e.Kind is InputEventKind.FocusLost or InputEventKind.FocusGained) focusEvents.Add(e.Kind);
+        });
+        using var host = new GameHost(world, ContentFolder.Find());
+        host.Open(320, 240);
+        for (var i = 0; i < 3; i++) host.Step();
+        Assert.False(world.InBackground);
+        var window = long.Parse(Xdotool(screen, "search --name ^Aerolance$").Trim().Split('\n')[0]);
+
+        using (new X11.FocusThief(screen.Display))
+        {
+            for (var i = 0; i < 10 && !world.InBackground; i++) host.Step();
+            Assert.True(world.InBackground);
+            X11.SetWindowState(screen.Display, window, 3);
+            for (var i = 0; i < 10; i++) host.Step();
+            var frames = world.Clock.FrameCount;
+            for (var i = 0; i < 10; i++) host.Step();
+            Assert.Equal(frames, world.Clock.FrameCount);
+            X11.SetWindowState(screen.Display, window, 1);
+            for (var i = 0; i < 10 && world.Clock.FrameCount == frames; i++) host.Step();
+            Assert.True(world.Clock.FrameCount > frames, "Frames did not come back after the window was restored.");
+        }
+        Xdotool(screen, $"windowfocus {window}");
+        for (var i = 0; i < 10 && world.InBackground; i++) host.Step();
+        Assert.False(world.InBackground);
+        host.Step();
+        Assert.Equal([InputEventKind.FocusLost, InputEventKind.FocusGained], focusEvents);
+    }
 }

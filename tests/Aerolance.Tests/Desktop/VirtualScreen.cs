@@ -22,6 +22,17 @@ public sealed class VirtualScreen : IDisposable
     public static IReadOnlyList<string> MissingTools =>
         new[] { "Xvfb", "xdotool", "import" }.Where(t => FindOnPath(t) is null).ToArray();
 
+    /// <summary>Why window tests are skipped here, or null when they run.</summary>
+    public static string? SkipReason
+    {
+        get
+        {
+            var missing = MissingTools;
+            if (missing.Count == 0 || Required) return null;
+            return $"Not installed: {string.Join(", ", missing)}; no window can be tested (under CI=true this fails).";
+        }
+    }
+
     /// <summary>Under CI a missing Xvfb fails the window tests instead of skipping them.</summary>
     public static bool Required => string.Equals(System.Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 

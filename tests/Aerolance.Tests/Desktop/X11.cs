@@ -13,6 +13,13 @@ internal static class X11
     [DllImport("libX11.so.6")] private static extern int XSendEvent(IntPtr display, IntPtr window, bool propagate, IntPtr mask, long[] ev);
     [DllImport("libX11.so.6")] private static extern int XFlush(IntPtr display);
 
+    [DllImport("libX11.so.6")] private static extern IntPtr XDefaultRootWindow(IntPtr display);
+    [DllImport("libX11.so.6")] private static extern IntPtr XCreateSimpleWindow(IntPtr display, IntPtr parent, int x, int y, uint width, uint height, uint border, ulong borderColour, ulong background);
+    [DllImport("libX11.so.6")] private static extern int XMapWindow(IntPtr display, IntPtr window);
+    [DllImport("libX11.so.6")] private static extern int XSync(IntPtr display, bool discard);
+    [DllImport("libX11.so.6")] private static extern int XSetInputFocus(IntPtr display, IntPtr window, int revertTo, IntPtr time);
+    [DllImport("libX11.so.6")] private static extern int XChangeProperty(IntPtr display, IntPtr window, IntPtr property, IntPtr type, int format, int mode, long[] data, int count);
+
     [DllImport("libc", SetLastError = true)] private static extern int setenv(string name, string value, int overwrite);
 
     /// <summary>Sets a variable in the process's native environment, which the window library reads.</summary>
@@ -44,5 +51,44 @@ internal static class X11
         {
             XCloseDisplay(display);
         }
+    }
+
+    /// <summary>
+    /// Marks a window minimised (3) or shown (1) the way a window manager does, through its WM_STATE property.
+    /// </summary>
+    public static void SetWindowState(string displayName, long window, int state)
+    {
+        var display = XOpenDisplay(displayName);
+        if (display == IntPtr.Zero) throw new InvalidOperationException($"Cannot open {displayName}.");
+        try
+        {
+            var atom = XInternAtom(display, "WM_STATE", false);
+            XChangeProperty(display, (IntPtr)window, atom, atom, 32, 0, [state, 0], 2);
+            XSync(display, false);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>A small window of another client that takes the keyboard focus while it lives.</summary>
+    public sealed class FocusThief : IDisposable
+    {
+        private readonly IntPtr _display;
+
+        public FocusThief(string displayName)
+        {
+            _display = XOpenDisplay(displayName);
+            if (_display == IntPtr.Zero) throw new InvalidOperationException($"Cannot open {displayName}.");
+            var window = XCreateSimpleWindow(_display, XDefaultRootWindow(_display), 0, 0, 10, 10, 0, 0, 0);
+            XMapWindow(_display, window);
+            XSync(_display, false);
+            Thread.Sleep(100);
+            XSetInputFocus(_display, window, 2, IntPtr.Zero);
+            XSync(_display, false);
+        }
+
+        public void Dispose() => XCloseDisplay(_display);
     }
 }
