@@ -32,6 +32,12 @@ void main()
     float g = clamp(_Glossiness, 0.0, 1.0);
     vec3 r = reflect(-e, n);
     c += sunColor * pow(max(dot(r, l), 0.0), 8.0 + g * 120.0) * g;
+    if (worldPos.y < 0.0)
+    {
+        // Sunlight through the waves, strongest near the surface and on faces turned up.
+        float reach = exp(worldPos.y / 260.0);
+        c += base * vec3(0.61, 0.96, 0.86) * caustics(worldPos.xz) * max(n.y, 0.0) * reach * 1.4;
+    }
     c = sqrt(max(c, vec3(0.0))) + _EmissionColor.rgb;
-    finalColor = vec4(mix(c, fogColor.rgb, fogAmount(distance)), tint.a);
+    finalColor = vec4(mix(c, fogTone(-e), fogAmount(distance)), tint.a);
 }

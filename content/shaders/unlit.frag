@@ -13,5 +13,7 @@ void main()
 {
     vec4 tint = color * _Color;
     vec3 c = tint.rgb + _EmissionColor.rgb;
-    finalColor = vec4(mix(c, fogColor.rgb, fogAmount(length(viewPos - worldPos))), tint.a);
+    vec3 toEye = viewPos - worldPos;
+    float distance = length(toEye);
+    finalColor = vec4(mix(c, fogTone(-toEye / max(distance, 0.001)), fogAmount(distance)), tint.a);
 }

@@ -28,7 +28,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _batches = new();
     private readonly Stack<List<Matrix4x4>> _spareLists = new();
 
-    public SceneRenderer(string shaderFolder, Log log) => _shaders = new ShaderLibrary(shaderFolder, log);
+    private readonly SeaPass _sea;
+    private readonly EffectsPass _effects;
+
+    public SceneRenderer(string shaderFolder, Log log)
+    {
+        _shaders = new ShaderLibrary(shaderFolder, log);
+        _sea = new SeaPass(_shaders.Sea);
+        _effects = new EffectsPass();
+    }
 
     /// <summary>Draw calls of the last frame, instanced ones counted once.</summary>
     public int DrawCalls { get; private set; }
@@ -49,14 +57,16 @@ internal sealed class SceneRenderer : IDisposable
             Vector3.Transform(Vector3.UnitY, rotation), camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        SetFrameUniforms(look, eye);
+        SetFrameUniforms(look, eye, (float)(world.Clock.UnscaledTime % 3600));
 
         DrawSky(look, eye);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
         Collect(world, camera, view, eye);
         DrawOpaque();
+        DrawCalls += _sea.Draw(world, eye);
         DrawTransparent();
+        DrawCalls += _effects.Draw(world, look, eye, rotation);
 
         EndMode3D();
         // Back to the library's habits for whatever draws in 2D afterwards.
@@ -67,12 +77,13 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.EndFrame();
     }
 
-    private void SetFrameUniforms(RenderSettings look, Vector3 eye)
+    private void SetFrameUniforms(RenderSettings look, Vector3 eye, float time)
     {
         var fog = new Vector4(
             look.FogEnabled ? (float)look.FogMode : -1, look.FogDensity, look.FogStart, look.FogEnd);
-        foreach (var p in _shaders.MeshPrograms)
+        foreach (var p in _shaders.FoggedPrograms)
         {
+            LookUniforms.Set(p, look, eye, time);
             p.Set("viewPos", eye);
             p.Set("sunDir", Vector3.Normalize(look.SunDirection));
             p.SetRgb("sunColor", look.SunColor);
@@ -234,6 +245,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _sea.Dispose();
+        _effects.Dispose();
         _shaders.Dispose();
     }
 }
