@@ -32,11 +32,11 @@ void main()
     float g = clamp(_Glossiness, 0.0, 1.0);
     vec3 r = reflect(-e, n);
     c += sunColor * pow(max(dot(r, l), 0.0), 8.0 + g * 120.0) * g;
-    if (worldPos.y < 0.0)
+    if (worldPos.y < 0.0 && distance < 1600.0)
     {
         // Sunlight through the waves, strongest near the surface and on faces turned up.
-        float reach = exp(worldPos.y / 260.0);
-        c += base * vec3(0.61, 0.96, 0.86) * caustics(worldPos.xz) * max(n.y, 0.0) * reach * 1.4;
+        float reach = exp(worldPos.y / 320.0) * (1.0 - smoothstep(600.0, 1600.0, distance));
+        c += base * vec3(0.61, 0.96, 0.86) * caustics(worldPos.xz) * max(n.y, 0.0) * reach * 1.0;
     }
     c = sqrt(max(c, vec3(0.0))) + _EmissionColor.rgb;
     finalColor = vec4(mix(c, fogTone(-e), fogAmount(distance)), tint.a);

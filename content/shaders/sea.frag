@@ -44,7 +44,8 @@ void main()
         vec3 down = -e;
         float cosUp = clamp(dot(-n, e), 0.0, 1.0);
         float window = smoothstep(0.60, 0.72, dot(vec3(0.0, 1.0, 0.0), -e) + (n.x + n.z) * 0.15);
-        vec3 c = mix(vec3(0.02, 0.30, 0.40), vec3(0.72, 0.97, 0.93), window);
+        vec3 c = mix(vec3(0.06, 0.50, 0.56), vec3(0.72, 0.97, 0.93), window);
+        c *= 0.85 + 0.3 * cosUp;
         c += vec3(0.61, 0.96, 0.86) * pow(max(dot(reflect(e, -n), -sunDir), 0.0), 40.0) * 0.6 * window;
         float fog = 1.0 - exp(-pow(fogParams.y * distance, 1.2));
         finalColor = vec4(mix(c, fogTone(-e), clamp(fog, 0.0, 1.0)), 1.0);
@@ -52,25 +53,27 @@ void main()
     }
 
     float facing = clamp(dot(n, e), 0.0, 1.0);
-    float fresnel = 0.03 + 0.97 * pow(1.0 - facing, 5.0);
+    float fresnel = 0.02 + 0.98 * pow(1.0 - facing, 5.0);
     vec3 r = reflect(-e, n);
     r.y = abs(r.y);
     vec3 reflected = skyAt(r);
 
-    // Shore outward: foam, pale green, turquoise, teal, deep blue.
-    vec3 deep = vec3(0.024, 0.251, 0.420);
+    // Shore outward: foam, pale green, turquoise, teal, deep blue; open water shows more teal close by.
+    vec3 deep = mix(vec3(0.031, 0.471, 0.580), vec3(0.024, 0.251, 0.420), smoothstep(300.0, 3000.0, distance));
     vec3 body = mix(vec3(0.031, 0.471, 0.580), deep, smoothstep(0.35, 0.9, depth));
     body = mix(vec3(0.102, 0.722, 0.702), body, smoothstep(0.12, 0.38, depth));
     body = mix(vec3(0.561, 0.878, 0.741), body, smoothstep(0.04, 0.14, depth));
     float lit = max(dot(n, -sunDir), 0.0);
-    body *= 0.62 + 0.5 * lit;
-    vec3 c = mix(body, reflected, fresnel * mix(0.55, 1.0, smoothstep(0.1, 0.5, depth)));
+    // Light scattered up from inside the waves, brightest on their sunward slopes.
+    body *= 0.7 + 0.55 * lit;
+    body += vec3(0.05, 0.22, 0.22) * pow(max(n.x * 0.5 + n.z * 0.5, 0.0) * 3.0, 2.0) * (1.0 - smoothstep(0.0, 2500.0, distance));
+    vec3 c = mix(body, reflected, clamp(fresnel * 0.85, 0.0, 1.0));
 
     // Glitter: the low sun's path broken into sparks by the small ripples.
     vec3 h = normalize(e + sunDisc);
-    float spec = pow(max(dot(n, h), 0.0), 350.0);
-    float path = pow(max(dot(normalize(vec3(-e.x, 0.0, -e.z) * -1.0), normalize(vec3(sunDisc.x, 0.0, sunDisc.z))), 0.0), 6.0);
-    c += mix(vec3(1.0, 0.659, 0.341), vec3(1.0, 0.93, 0.68), spec) * (spec * 5.0 + pow(max(dot(n, h), 0.0), 40.0) * 0.25 * path);
+    float nh = max(dot(n, h), 0.0);
+    float spark = pow(nh, 900.0) * 9.0 + pow(nh, 90.0) * 0.5;
+    c += mix(vec3(1.0, 0.659, 0.341), vec3(1.0, 0.93, 0.68), clamp(spark, 0.0, 1.0)) * spark;
 
     // Foam laps the shore in bands that move with the waves.
     float band = sin(depth * 90.0 - time * 1.6 + (n.x + n.z) * 6.0) * 0.5 + 0.5;

@@ -40,7 +40,7 @@ float cells(vec2 p)
 
 float caustics(vec2 xz)
 {
-    float c1 = cells(xz * 0.018);
-    float c2 = cells(xz * 0.031 + vec2(5.2, 1.3));
-    return pow(1.0 - smoothstep(0.0, 0.25, min(c1, c2)), 3.0);
+    float c1 = cells(xz * 0.045);
+    float c2 = cells(xz * 0.071 + vec2(5.2, 1.3));
+    return pow(1.0 - smoothstep(0.0, 0.18, c1), 4.0) * 0.6 + pow(1.0 - smoothstep(0.0, 0.18, c2), 4.0) * 0.4;
 }

@@ -32,7 +32,7 @@ public static class DemoIslands
         var sand = Color.Hex("#F8E2AE");
         var grass = new[] { Color.Hex("#9CBE52"), Color.Hex("#66A548"), Color.Hex("#3F874C") };
         var rock = new[] { Color.Hex("#8D7468"), Color.Hex("#C0A088") };
-        var floor = new[] { Color.Hex("#D8C690"), Color.Hex("#BBA877"), Color.Hex("#6E8C78") };
+        var floor = new[] { Color.Hex("#E6D29C"), Color.Hex("#D2BC86"), Color.Hex("#9FA78A") };
         var random = new GameRandom(21);
         void Tri(Vector3 a, Vector3 b, Vector3 c)
         {

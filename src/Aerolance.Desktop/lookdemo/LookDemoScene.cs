@@ -96,14 +96,14 @@ public static class LookDemoScene
             if (root.Find(nozzle) is { } n)
             {
                 LookEffects.Exhaust(world, "Exhaust", n);
-                var vapour = world.CreateNode("Vapour", n).Add(new TrailRenderer { Color = new Color(1, 1, 1, 0.35f), Time = 0.8f, StartWidth = 3, EndWidth = 9, MinVertexDistance = 6 });
+                var vapour = world.CreateNode("Vapour", n).Add(new TrailRenderer { Color = new Color(0.8f, 0.92f, 1, 0.3f), Time = 0.16f, StartWidth = 3.5f, EndWidth = 7, MinVertexDistance = 6 });
                 vapour.Node.LocalPosition = new Vector3(0, 0, -3);
             }
         foreach (var (side, x) in new[] { ("TipLeft", -13.5f), ("TipRight", 13.5f) })
         {
             var tip = world.CreateNode(side, jet);
             tip.LocalPosition = new Vector3(x, 0.5f, -6);
-            tip.Add(new TrailRenderer { Color = new Color(1, 1, 1, 0.55f), Time = 1.2f, StartWidth = 1.2f, EndWidth = 0.2f, MinVertexDistance = 8 });
+            tip.Add(new TrailRenderer { Color = new Color(1, 1, 1, 0.4f), Time = 0.2f, StartWidth = 0.9f, EndWidth = 0.1f, MinVertexDistance = 8 });
         }
         var spray = LookEffects.WaterTrail(world, "Water Spray", null);
         spray.Node.Add(new LookDemoWaterSpray { Jet = jet });

@@ -84,7 +84,7 @@ public static class LookEffects
     {
         return System(world, name, parent, s =>
         {
-            s.Main = new MainModule { Duration = 1, Looping = burst == 0, MaxParticles = Math.Max(40, burst + 20), StartLifetimeMin = 1.2f, StartLifetimeMax = 2.6f, StartSpeedMin = 4, StartSpeedMax = burst > 0 ? 50 : 8, StartSizeMin = 1.2f, StartSizeMax = 4, StartColor = Color.Hex("#D8FFF6"), Drag = 1.5f, Gravity = new Vector3(0, 24, 0) };
+            s.Main = new MainModule { Duration = 1, Looping = burst == 0, MaxParticles = Math.Max(40, burst + 20), StartLifetimeMin = 1.2f, StartLifetimeMax = 2.6f, StartSpeedMin = 4, StartSpeedMax = burst > 0 ? 50 : 8, StartSizeMin = 0.8f, StartSizeMax = 2.4f, StartColor = Color.Hex("#D8FFF6"), Drag = 1.5f, Gravity = new Vector3(0, 24, 0) };
             s.Emission = new EmissionModule { RateOverTime = rate, Bursts = burst > 0 ? new List<ParticleBurst> { new() { Count = burst } } : new() };
             s.Shape = new ShapeModule { Angle = 180, Radius = 6 };
             s.Sprite = ParticleSprite.Bubble;
@@ -117,8 +117,8 @@ public static class LookEffects
         var root = Child(world, name, parent);
         System(world, "Spray", root, s =>
         {
-            s.Main = new MainModule { Duration = 1, Looping = false, MaxParticles = 50, StartLifetimeMin = 0.8f, StartLifetimeMax = 1.8f, StartSpeedMin = 20, StartSpeedMax = 70, StartSizeMin = 8, StartSizeMax = 20, StartColor = Color.Hex("#FFF5E6"), Gravity = new Vector3(0, -45, 0), Drag = 0.8f, StartSpin = 40 };
-            s.Emission = new EmissionModule { RateOverTime = 0, Bursts = { new ParticleBurst { Count = drops ? 40 : 26 } } };
+            s.Main = new MainModule { Duration = 1, Looping = false, MaxParticles = 50, StartLifetimeMin = 0.8f, StartLifetimeMax = 1.8f, StartSpeedMin = 20, StartSpeedMax = 70, StartSizeMin = 5, StartSizeMax = 12, StartColor = Color.Hex("#FFF5E6"), Gravity = new Vector3(0, -45, 0), Drag = 0.8f, StartSpin = 40 };
+            s.Emission = new EmissionModule { RateOverTime = 0, Bursts = { new ParticleBurst { Count = drops ? 34 : 22 } } };
             s.Shape = new ShapeModule { Angle = 35, Radius = 6 };
             s.Node.LocalRotation = Rotations.FromEuler(-90, 0, 0);
             s.Sprite = ParticleSprite.Cloud;

@@ -74,9 +74,12 @@ internal sealed class EffectsPass : IDisposable
     {
         var (u0, u1) = ParticleAtlas.Cell((int)system.Sprite);
         var additive = system.Blend == Engine.BlendMode.Additive;
+        var bubbles = system.Sprite == ParticleSprite.Bubble;
         foreach (ref readonly var p in system.Particles)
         {
             var at = system.WorldPositionOf(p);
+            // Bubbles burst at the surface.
+            if (bubbles && at.Y > 0) continue;
             var size = system.SizeOf(p) * 0.5f;
             var color = Fogged(system.ColorOf(p), at);
             Vector3 a, b;
@@ -127,7 +130,7 @@ internal sealed class EffectsPass : IDisposable
         var (u0, u1) = ParticleAtlas.Cell(ParticleAtlas.STRIP);
         var sun = Vector3.Normalize(_look.SunDirection);
         var slant = new Vector3(sun.X, 0, sun.Z) * 0.35f;
-        const float grid = 260;
+        const float grid = 180;
         var cx = MathF.Floor(_eye.X / grid);
         var cz = MathF.Floor(_eye.Z / grid);
         var t = (float)world.Clock.UnscaledTime;
@@ -140,14 +143,14 @@ internal sealed class EffectsPass : IDisposable
                 var h = Hash(gx, gz);
                 if (h < 0.45f) continue;
                 var top = new Vector3((gx + Hash(gz, gx)) * grid, 0, (gz + Hash(gx + 7, gz)) * grid);
-                var length = 260 + h * 300;
+                var length = MathF.Min(150 + h * 120, 200);
                 var bottom = top + new Vector3(0, -length, 0) + slant * length;
                 var mid = (top + bottom) * 0.5f;
                 var flat = mid - _eye;
                 var side = Vector3.Normalize(Vector3.Cross(bottom - top, flat));
                 var width = 30 + 50 * Hash(gz + 3, gx - 1);
                 var flicker = 0.6f + 0.4f * MathF.Sin(t * (0.5f + h) + h * 20);
-                var fade = Math.Clamp(1 - flat.Length() / 1100, 0, 1) * Math.Clamp(-_eye.Y / 30, 0, 1);
+                var fade = Math.Clamp(1 - flat.Length() / 1100, 0, 1) * Math.Clamp((flat.Length() - 40) / 160, 0, 1) * Math.Clamp(-_eye.Y / 30, 0, 1);
                 var a = 0.16f * flicker * fade;
                 var cTop = new EngineColor(0.61f * a, 0.96f * a, 0.86f * a, 0);
                 var cBottom = new EngineColor(0, 0, 0, 0);

@@ -53,7 +53,8 @@ internal static class ParticleAtlas
             top += k * k * Math.Clamp((v - py) / r * 0.5f + 0.5f, 0, 1);
         }
         var noise = ragged * (MathF.Sin(u * 23 + v * 7) * MathF.Sin(v * 19 - u * 5)) * 0.25f;
-        var a = Math.Clamp((density - 0.08f + noise) * 1.6f, 0, 1);
+        var x = Math.Clamp((density - 0.05f + noise) * 1.1f, 0, 1);
+        var a = x * x * (3 - 2 * x) * 0.9f;
         var lit = density > 0 ? top / density : 0;
         return (light * (0.55f + 0.45f * lit), a * Edge(u, v));
     }
