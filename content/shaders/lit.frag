@@ -12,11 +12,13 @@ uniform vec3 sunDir;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
 uniform vec3 fillColor;
+uniform float clipBelow;
 
 out vec4 finalColor;
 
 void main()
 {
+    if (clipBelow > 0.5 && worldPos.y < 0.0) discard;
     // Front faces wind the other way round from the library's habit, so the flag reads reversed.
     vec3 n = normalize(gl_FrontFacing ? -worldNormal : worldNormal);
     vec3 toEye = viewPos - worldPos;

@@ -7,6 +7,9 @@ uniform vec3 viewPos;
 uniform vec3 sunDir;
 uniform vec3 sunColor;
 uniform vec4 _ZenithColor;
+uniform sampler2D texture2;
+uniform float reflectionOn;
+uniform vec2 screenSize;
 
 out vec4 finalColor;
 
@@ -16,7 +19,7 @@ vec3 waveNormal(vec2 p)
     vec3 a = texture(texture0, p / 520.0 + time * vec2(0.010, 0.004)).rgb;
     vec3 b = texture(texture0, p / 190.0 - time * vec2(0.006, 0.017)).rgb;
     vec3 c = texture(texture0, p / 61.0 + time * vec2(0.021, -0.013)).rgb;
-    vec2 s = (a.xy - 0.5) * 1.0 + (b.xy - 0.5) * 0.8 + (c.xy - 0.5) * 0.5;
+    vec2 s = (a.xy - 0.5) * 1.3 + (b.xy - 0.5) * 1.0 + (c.xy - 0.5) * 0.6;
     return normalize(vec3(s.x, 1.0, s.y));
 }
 
@@ -57,9 +60,16 @@ void main()
     vec3 r = reflect(-e, n);
     r.y = abs(r.y);
     vec3 reflected = skyAt(r);
+    if (reflectionOn > 0.5)
+    {
+        // The small mirrored view, rippled by the waves and falling back to the sky where it would read outside.
+        vec2 suv = gl_FragCoord.xy / screenSize + n.xz * vec2(0.025, 0.04) * (1.0 - smoothstep(800.0, 8000.0, distance));
+        vec3 mirror = texture(texture2, clamp(suv, vec2(0.001), vec2(0.999))).rgb;
+        reflected = mix(reflected, mirror, 0.8);
+    }
 
     // Shore outward: foam, pale green, turquoise, teal, deep blue; open water shows more teal close by.
-    vec3 deep = mix(vec3(0.031, 0.471, 0.580), vec3(0.024, 0.251, 0.420), smoothstep(300.0, 3000.0, distance));
+    vec3 deep = mix(vec3(0.026, 0.36, 0.50), vec3(0.024, 0.251, 0.420), smoothstep(200.0, 2500.0, distance));
     vec3 body = mix(vec3(0.031, 0.471, 0.580), deep, smoothstep(0.35, 0.9, depth));
     body = mix(vec3(0.102, 0.722, 0.702), body, smoothstep(0.12, 0.38, depth));
     body = mix(vec3(0.561, 0.878, 0.741), body, smoothstep(0.04, 0.14, depth));
@@ -67,7 +77,7 @@ void main()
     // Light scattered up from inside the waves, brightest on their sunward slopes.
     body *= 0.7 + 0.55 * lit;
     body += vec3(0.05, 0.22, 0.22) * pow(max(n.x * 0.5 + n.z * 0.5, 0.0) * 3.0, 2.0) * (1.0 - smoothstep(0.0, 2500.0, distance));
-    vec3 c = mix(body, reflected, clamp(fresnel * 0.85, 0.0, 1.0));
+    vec3 c = mix(body, reflected, clamp(fresnel * 0.75, 0.0, 1.0));
 
     // Glitter: the low sun's path broken into sparks by the small ripples.
     vec3 h = normalize(e + sunDisc);

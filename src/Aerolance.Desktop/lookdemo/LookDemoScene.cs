@@ -103,7 +103,7 @@ public static class LookDemoScene
         {
             var tip = world.CreateNode(side, jet);
             tip.LocalPosition = new Vector3(x, 0.5f, -6);
-            tip.Add(new TrailRenderer { Color = new Color(1, 1, 1, 0.4f), Time = 0.2f, StartWidth = 0.9f, EndWidth = 0.1f, MinVertexDistance = 8 });
+            tip.Add(new TrailRenderer { Color = new Color(1, 1, 1, 0.4f), Time = 0.12f, StartWidth = 0.9f, EndWidth = 0.1f, MinVertexDistance = 8 });
         }
         var spray = LookEffects.WaterTrail(world, "Water Spray", null);
         spray.Node.Add(new LookDemoWaterSpray { Jet = jet });

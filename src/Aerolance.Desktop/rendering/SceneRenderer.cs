@@ -15,7 +15,7 @@ namespace Aerolance.Desktop;
 /// The world is left-handed. The camera's own projection keeps +x on the right, which shows meshes inside out to the
 /// library's right-handed winding; culling the library's front faces draws the faces that face us.
 /// </remarks>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private const float SKY_RADIUS = 30_000;
     private const int MIN_INSTANCES = 2;
@@ -45,6 +45,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         var look = RenderSettings.Of(world);
+        var reflection = DrawReflection(world, look, width, height);
         ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
         var camera = Camera.MainOf(world);
         if (camera is null) return;
@@ -64,7 +65,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         Collect(world, camera, view, eye);
         DrawOpaque();
-        DrawCalls += _sea.Draw(world, eye);
+        DrawCalls += _sea.Draw(world, eye, reflection, width, height);
         DrawTransparent();
         DrawCalls += _effects.Draw(world, look, eye, rotation);
 
@@ -96,6 +97,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawSky(RenderSettings look, Vector3 eye)
     {
+        DrawSky(look, eye, eye);
+    }
+
+    private void DrawSky(RenderSettings look, Vector3 eye, Vector3 centre)
+    {
         var gpu = _meshes.Get(_skyMesh);
         if (gpu is null) return;
         var sky = _shaders.Sky;
@@ -108,7 +114,7 @@ internal sealed class SceneRenderer : IDisposable
         sky.SetRgb("sunColor", m?.GetColor("_SunColor", look.SunColor) ?? look.SunColor);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawMesh(gpu.Value, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(eye)));
+        DrawMesh(gpu.Value, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
         Rlgl.EnableDepthMask();
         DrawCalls++;
     }
@@ -245,6 +251,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        DisposeReflection();
         _sea.Dispose();
         _effects.Dispose();
         _shaders.Dispose();

@@ -27,7 +27,7 @@ internal sealed unsafe class SeaPass : IDisposable
         _shore = ProceduralTextures.Upload(new byte[] { 255, 255, 255, 255 }, 1, 1, repeat: false);
     }
 
-    public int Draw(World world, Vector3 eye)
+    public int Draw(World world, Vector3 eye, Texture2D? reflection, int width, int height)
     {
         var sea = world.Find<SeaSurface>();
         if (sea is null || !sea.IsActiveAndEnabled) return 0;
@@ -37,6 +37,9 @@ internal sealed unsafe class SeaPass : IDisposable
         var material = _program.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = _waves;
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shore;
+        material.Maps[(int)MaterialMapIndex.Normal].Texture = reflection ?? _shore;
+        _program.Set("reflectionOn", reflection is null ? 0f : 1f);
+        _program.Set("screenSize", new Vector2(width, height));
         var at = new Vector3(MathF.Round(eye.X / SNAP) * SNAP, 0, MathF.Round(eye.Z / SNAP) * SNAP);
         Rlgl.DisableBackfaceCulling();
         DrawMesh(_sheet, material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(at)));

@@ -38,6 +38,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
         if (loc >= 0) SetShaderValue(Shader, loc, value, ShaderUniformDataType.Float);
     }
 
+    public void Set(string uniform, Vector2 value)
+    {
+        var loc = Location(uniform);
+        if (loc >= 0) SetShaderValue(Shader, loc, value, ShaderUniformDataType.Vec2);
+    }
+
     public void Set(string uniform, Vector3 value)
     {
         var loc = Location(uniform);
