@@ -34,7 +34,7 @@ public static class LookEffects
         var root = Child(world, name, parent);
         System(world, "Fire", root, s =>
         {
-            s.Main = new MainModule { Duration = 1, Looping = false, MaxParticles = 40, StartLifetimeMin = 0.5f, StartLifetimeMax = 0.9f, StartSpeedMin = 10, StartSpeedMax = 60, StartSizeMin = 14, StartSizeMax = 30, StartColor = Fire2, StartSpin = 60, Drag = 2.5f };
+            s.Main = new MainModule { Duration = 1, Looping = false, MaxParticles = 40, StartLifetimeMin = 0.5f, StartLifetimeMax = 0.9f, StartSpeedMin = 20, StartSpeedMax = 110, StartSizeMin = 30, StartSizeMax = 64, StartColor = Fire2, StartSpin = 60, Drag = 2.5f };
             s.Emission = new EmissionModule { RateOverTime = 0, Bursts = { new ParticleBurst { Count = 30 } } };
             s.Shape = new ShapeModule { Angle = 180, Radius = 6 };
             s.Sprite = ParticleSprite.Flare;
@@ -44,7 +44,7 @@ public static class LookEffects
         });
         System(world, "Smoke", root, s =>
         {
-            s.Main = new MainModule { Duration = 1, Looping = false, MaxParticles = 30, StartLifetimeMin = 1.8f, StartLifetimeMax = 3, StartSpeedMin = 6, StartSpeedMax = 30, StartSizeMin = 18, StartSizeMax = 34, StartColor = Color.Hex("#5A4E58"), StartSpin = 30, Drag = 1.2f, Gravity = new Vector3(0, 6, 0) };
+            s.Main = new MainModule { Duration = 1, Looping = false, MaxParticles = 30, StartLifetimeMin = 1.8f, StartLifetimeMax = 3, StartSpeedMin = 10, StartSpeedMax = 50, StartSizeMin = 30, StartSizeMax = 60, StartColor = Color.Hex("#5A4E58"), StartSpin = 30, Drag = 1.2f, Gravity = new Vector3(0, 6, 0) };
             s.Emission = new EmissionModule { RateOverTime = 0, Bursts = { new ParticleBurst { Time = 0.05f, Count = 22 } } };
             s.Shape = new ShapeModule { Angle = 180, Radius = 8 };
             s.Sprite = ParticleSprite.Smoke;
@@ -53,7 +53,7 @@ public static class LookEffects
         });
         System(world, "Sparks", root, s =>
         {
-            s.Main = new MainModule { Duration = 1, Looping = false, MaxParticles = 40, StartLifetimeMin = 0.4f, StartLifetimeMax = 1.1f, StartSpeedMin = 60, StartSpeedMax = 160, StartSizeMin = 2, StartSizeMax = 3.5f, StartColor = Fire3, Gravity = new Vector3(0, -60, 0), Drag = 0.6f };
+            s.Main = new MainModule { Duration = 1, Looping = false, MaxParticles = 40, StartLifetimeMin = 0.4f, StartLifetimeMax = 1.1f, StartSpeedMin = 90, StartSpeedMax = 240, StartSizeMin = 3, StartSizeMax = 6, StartColor = Fire3, Gravity = new Vector3(0, -60, 0), Drag = 0.6f };
             s.Emission = new EmissionModule { RateOverTime = 0, Bursts = { new ParticleBurst { Count = 36 } } };
             s.Shape = new ShapeModule { Angle = 180 };
             s.Sprite = ParticleSprite.Spark;
@@ -69,7 +69,7 @@ public static class LookEffects
         var root = Child(world, name, parent);
         System(world, "Flash", root, s =>
         {
-            s.Main = new MainModule { Duration = 1, Looping = false, MaxParticles = 12, StartLifetimeMin = 0.3f, StartLifetimeMax = 0.6f, StartSpeedMin = 2, StartSpeedMax = 20, StartSizeMin = 20, StartSizeMax = 40, StartColor = Fire2, Drag = 3 };
+            s.Main = new MainModule { Duration = 1, Looping = false, MaxParticles = 12, StartLifetimeMin = 0.3f, StartLifetimeMax = 0.6f, StartSpeedMin = 2, StartSpeedMax = 20, StartSizeMin = 30, StartSizeMax = 60, StartColor = Fire2, Drag = 3 };
             s.Emission = new EmissionModule { RateOverTime = 0, Bursts = { new ParticleBurst { Count = 10 } } };
             s.Shape = new ShapeModule { Angle = 180, Radius = 4 };
             s.Sprite = ParticleSprite.Flare;
