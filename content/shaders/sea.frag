@@ -82,7 +82,7 @@ void main()
     // Glitter: the low sun's path broken into sparks by the small ripples.
     vec3 h = normalize(e + sunDisc);
     float nh = max(dot(n, h), 0.0);
-    float spark = pow(nh, 900.0) * 9.0 + pow(nh, 90.0) * 0.5;
+    float spark = pow(nh, 500.0) * 7.0 + pow(nh, 60.0) * 0.7;
     c += mix(vec3(1.0, 0.659, 0.341), vec3(1.0, 0.93, 0.68), clamp(spark, 0.0, 1.0)) * spark;
 
     // Foam laps the shore in bands that move with the waves.

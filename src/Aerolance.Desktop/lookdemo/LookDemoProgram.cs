@@ -54,6 +54,8 @@ public static class LookDemoProgram
             for (var k = 0; k < r.Count; k++) frames.Add((int)MathF.Round(r.From / STEP) + k);
         var last = frames.Count == 0 ? 0 : frames.Max();
         var times = new List<double>();
+        var air = new List<double>();
+        var water = new List<double>();
         var watch = new Stopwatch();
         for (var frame = 0; frame <= last; frame++)
         {
@@ -62,10 +64,15 @@ public static class LookDemoProgram
             watch.Restart();
             if (!host.Step()) break;
             times.Add(watch.Elapsed.TotalMilliseconds);
+            var eye = Camera.MainOf(world)?.Node.Position.Y ?? 0;
+            (eye < 0 ? water : air).Add(watch.Elapsed.TotalMilliseconds);
         }
-        times.Sort();
-        if (times.Count > 0)
-            Console.WriteLine($"frames {times.Count}, median {times[times.Count / 2]:0.0} ms, 90th {times[times.Count * 9 / 10]:0.0} ms");
+        foreach (var (name, list) in new[] { ("all", times), ("air", air), ("water", water) })
+        {
+            if (list.Count == 0) continue;
+            list.Sort();
+            Console.WriteLine($"{name}: frames {list.Count}, median {list[list.Count / 2]:0.0} ms, 90th {list[list.Count * 9 / 10]:0.0} ms");
+        }
         return 0;
     }
 }
