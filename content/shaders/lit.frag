@@ -13,6 +13,15 @@ uniform vec3 sunColor;
 uniform vec3 ambientColor;
 uniform vec3 fillColor;
 uniform float clipBelow;
+uniform sampler2D texture1;
+
+// Two reads of one cell pattern drifting apart: the bright web that sunlight throws on the floor.
+float caustics(vec2 xz)
+{
+    float a = texture(texture1, xz * 0.0042 + time * vec2(0.011, 0.006)).r;
+    float b = texture(texture1, xz * 0.0061 - time * vec2(0.007, 0.012)).r;
+    return pow(a * 0.55 + b * 0.45, 1.6) * 1.5;
+}
 
 out vec4 finalColor;
 

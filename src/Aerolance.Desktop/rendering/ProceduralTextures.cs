@@ -61,4 +61,34 @@ internal static unsafe class ProceduralTextures
             }
         return pixels;
     }
+
+    /// <summary>A tiling web of bright cell edges in red, for caustics.</summary>
+    public static byte[] CausticCells(int size, int cells = 6)
+    {
+        var random = new GameRandom(17);
+        var points = new Vector2[cells * cells];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = new Vector2((i % cells + random.Range(0.1f, 0.9f)) / cells, (i / cells + random.Range(0.1f, 0.9f)) / cells);
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var p = new Vector2((x + 0.5f) / size, (y + 0.5f) / size);
+                float f1 = 9, f2 = 9;
+                foreach (var q in points)
+                    for (var oy = -1; oy <= 1; oy++)
+                        for (var ox = -1; ox <= 1; ox++)
+                        {
+                            var d = Vector2.Distance(p, q + new Vector2(ox, oy));
+                            if (d < f1) (f1, f2) = (d, f1);
+                            else if (d < f2) f2 = d;
+                        }
+                var edge = 1 - Math.Clamp((f2 - f1) * cells * 3.2f, 0, 1);
+                var v = (byte)MathF.Round(edge * edge * 255);
+                var o = (y * size + x) * 4;
+                pixels[o] = pixels[o + 1] = pixels[o + 2] = v;
+                pixels[o + 3] = 255;
+            }
+        return pixels;
+    }
 }

@@ -30,11 +30,14 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private readonly SeaPass _sea;
     private readonly EffectsPass _effects;
+    private readonly Raylib_cs.Texture2D _caustics;
 
     public SceneRenderer(string shaderFolder, Log log)
     {
         _shaders = new ShaderLibrary(shaderFolder, log);
         _sea = new SeaPass(_shaders.Sea);
+        _caustics = ProceduralTextures.Upload(ProceduralTextures.CausticCells(256), 256, 256, repeat: true);
+        foreach (var p in _shaders.MeshPrograms) p.BindTexture(Raylib_cs.MaterialMapIndex.Metalness, _caustics);
         _effects = new EffectsPass();
     }
 
@@ -252,6 +255,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         DisposeReflection();
+        UnloadTexture(_caustics);
         _sea.Dispose();
         _effects.Dispose();
         _shaders.Dispose();
