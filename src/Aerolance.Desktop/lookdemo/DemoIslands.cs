@@ -66,7 +66,12 @@ public static class DemoIslands
                 Tri(a, d, c);
                 Tri(a, c, b);
             }
-        var mesh = new Mesh("Ground") { Positions = positions.ToArray(), Colors = colors.ToArray(), Indices = Enumerable.Range(0, positions.Count).ToArray() };
+        var mesh = new Mesh("Ground")
+        {
+            Positions = positions.ToArray(),
+            Colors = colors.ToArray(),
+            Indices = Enumerable.Range(0, positions.Count).ToArray()
+        };
         mesh.Normals = new Vector3[positions.Count];
         for (var i = 0; i < positions.Count; i += 3)
         {

@@ -22,7 +22,8 @@ public sealed class LookDemoCamera : Component
         if (MathF.Abs(eye.Y) < 5) eye.Y = eye.Y < 0 || (eye.Y == 0 && p.Y < 0) ? -5 : 5;
         var look = p + forward * 300 - eye;
         var d = Vector3.Normalize(look);
-        Node.SetPose(eye, Quaternion.CreateFromYawPitchRoll(MathF.Atan2(d.X, d.Z), -MathF.Asin(Math.Clamp(d.Y, -1, 1)), 0));
+        Node.SetPose(eye, Quaternion.CreateFromYawPitchRoll(MathF.Atan2(d.X, d.Z), -MathF.Asin(Math.Clamp(d.Y, -1,
+            1)), 0));
         var under = eye.Y < 0;
         if (under == _underwater) return;
         _underwater = under;

@@ -21,7 +21,8 @@ public sealed class LookDemoFlight : Component
     public static float Altitude(float t)
     {
         t %= CYCLE;
-        static float S(float a, float b, float x) => Math.Clamp((x - a) / (b - a), 0, 1) is var k ? k * k * (3 - 2 * k) : 0;
+        static float S(float a, float b, float x) => Math.Clamp((x - a) / (b - a), 0, 1) is var k ? k * k * (3 - 2
+            * k) : 0;
         return 70 - 230 * S(12, 16, t) + 230 * S(27, 31, t);
     }
 
@@ -30,7 +31,8 @@ public sealed class LookDemoFlight : Component
         var radius = RADIUS + lane;
         var angle = t * SPEED / RADIUS;
         var p = new Vector3(MathF.Sin(angle) * radius, Altitude(t), MathF.Cos(angle) * radius);
-        var q = new Vector3(MathF.Sin(angle + 0.01f) * radius, Altitude(t + 0.01f * RADIUS / SPEED), MathF.Cos(angle + 0.01f) * radius);
+        var q = new Vector3(MathF.Sin(angle + 0.01f) * radius, Altitude(t + 0.01f * RADIUS / SPEED),
+            MathF.Cos(angle + 0.01f) * radius);
         var d = Vector3.Normalize(q - p);
         var yaw = MathF.Atan2(d.X, d.Z);
         var pitch = -MathF.Asin(Math.Clamp(d.Y, -1, 1));

@@ -19,8 +19,12 @@ public static class LookDemoProgram
             switch (args[i])
             {
                 case "--shots": shots = args[++i]; break;
-                case "--at": at.AddRange(args[++i].Split(',').Select(s => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture))); break;
-                case "--run": run = (float.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[++i])); break;
+                case "--at":
+                    at.AddRange(args[++i].Split(',').Select(s => float.Parse(s,
+                    System.Globalization.CultureInfo.InvariantCulture))); break;
+                case "--run":
+                    run = (float.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture),
+                    int.Parse(args[++i])); break;
                 case "--size":
                     var parts = args[++i].Split('x');
                     (width, height) = (int.Parse(parts[0]), int.Parse(parts[1]));
@@ -71,7 +75,8 @@ public static class LookDemoProgram
         {
             if (list.Count == 0) continue;
             list.Sort();
-            Console.WriteLine($"{name}: frames {list.Count}, median {list[list.Count / 2]:0.0} ms, 90th {list[list.Count * 9 / 10]:0.0} ms");
+            var (median, high) = (list[list.Count / 2], list[list.Count * 9 / 10]);
+            Console.WriteLine($"{name}: frames {list.Count}, median {median:0.0} ms, 90th {high:0.0} ms");
         }
         return 0;
     }

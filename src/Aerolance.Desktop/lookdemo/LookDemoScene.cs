@@ -31,8 +31,10 @@ public static class LookDemoScene
         var scene = world.CreateNode("Scene");
         var environment = new EnvironmentController();
         SetField(environment, "_config", new EnvironmentVisualConfig(
-            new EnvironmentVisualSettings(Sky("#244C90", "#E2AAA6", "#FFD28E", "#06406B"), true, Color.Hex("#E2AAA6"), 0.00011f),
-            new EnvironmentVisualSettings(Sky("#149EA8", "#055E78", "#055E78", "#02213D"), true, Color.Hex("#055E78"), 0.0021f)));
+            new EnvironmentVisualSettings(Sky("#244C90", "#E2AAA6", "#FFD28E", "#06406B"), true,
+                Color.Hex("#E2AAA6"), 0.00011f),
+            new EnvironmentVisualSettings(Sky("#149EA8", "#055E78", "#055E78", "#02213D"), true,
+                Color.Hex("#055E78"), 0.0021f)));
         scene.Add(environment);
 
         var sea = scene.Add(new SeaSurface { MapSize = DemoIslands.SIZE });
@@ -42,14 +44,18 @@ public static class LookDemoScene
         ground.SharedMaterial = new Material { Name = "Ground" };
 
         var decor = world.CreateNode("Water Decor", scene);
-        Props(world, decor, Load, ["kelp", "coral-branch", "coral-fan", "coral-brain", "sea-rock", "starfish", "shell"], 420, under: true);
+        Props(world, decor, Load, ["kelp", "coral-branch", "coral-fan", "coral-brain", "sea-rock", "starfish",
+            "shell"], 420, under: true);
         Props(world, scene, Load, ["palm", "pine", "bush", "rock-1", "rock-2", "hut"], 260, under: false);
         decor.SetActive(false);
 
         var particles = new SceneParticleController();
-        SetField(particles, "_planeParticlePrefab", Prefab(world, "Plane Splash", n => LookEffects.Splash(world, "Spray", n, drops: true)));
-        SetField(particles, "_bulletOnWaterParticlePrefab", Prefab(world, "Water Impact", n => LookEffects.Splash(world, "Spray", n, drops: true)));
-        SetField(particles, "_bulletOnTerrainParticlePrefab", Prefab(world, "Terrain Impact", n => LookEffects.Smoke(world, "Dust", n)));
+        SetField(particles, "_planeParticlePrefab", Prefab(world, "Plane Splash", n => LookEffects.Splash(world,
+            "Spray", n, drops: true)));
+        SetField(particles, "_bulletOnWaterParticlePrefab", Prefab(world, "Water Impact", n
+            => LookEffects.Splash(world, "Spray", n, drops: true)));
+        SetField(particles, "_bulletOnTerrainParticlePrefab", Prefab(world, "Terrain Impact", n
+            => LookEffects.Smoke(world, "Dust", n)));
         SetField(particles, "_sceneWaterDecor", decor);
         world.CreateNode("Effects", scene).Add(particles);
 
@@ -80,8 +86,20 @@ public static class LookDemoScene
         {
             States =
             {
-                new AnimatorState { Name = "Air", Poses = { new AnimatorPose { Node = "WingLeft" }, new AnimatorPose { Node = "WingRight" } } },
-                new AnimatorState { Name = "Water", Poses = { new AnimatorPose { Node = "WingLeft", Rotation = new Vector3(0, -35, 0) }, new AnimatorPose { Node = "WingRight", Rotation = new Vector3(0, 35, 0) } } },
+                new AnimatorState
+                {
+                    Name = "Air",
+                    Poses = { new AnimatorPose { Node = "WingLeft" }, new AnimatorPose { Node = "WingRight" } },
+                },
+                new AnimatorState
+                {
+                    Name = "Water",
+                    Poses =
+                    {
+                        new AnimatorPose { Node = "WingLeft", Rotation = new Vector3(0, -35, 0) },
+                        new AnimatorPose { Node = "WingRight", Rotation = new Vector3(0, 35, 0) },
+                    },
+                },
             },
             Transitions =
             {
@@ -96,14 +114,28 @@ public static class LookDemoScene
             if (root.Find(nozzle) is { } n)
             {
                 LookEffects.Exhaust(world, "Exhaust", n);
-                var vapour = world.CreateNode("Vapour", n).Add(new TrailRenderer { Color = new Color(0.8f, 0.92f, 1, 0.3f), Time = 0.16f, StartWidth = 3.5f, EndWidth = 7, MinVertexDistance = 6 });
+                var vapour = world.CreateNode("Vapour", n).Add(new TrailRenderer
+                {
+                    Color = new Color(0.8f, 0.92f, 1, 0.3f),
+                    Time = 0.16f,
+                    StartWidth = 3.5f,
+                    EndWidth = 7,
+                    MinVertexDistance = 6,
+                });
                 vapour.Node.LocalPosition = new Vector3(0, 0, -3);
             }
         foreach (var (side, x) in new[] { ("TipLeft", -13.5f), ("TipRight", 13.5f) })
         {
             var tip = world.CreateNode(side, jet);
             tip.LocalPosition = new Vector3(x, 0.5f, -6);
-            tip.Add(new TrailRenderer { Color = new Color(1, 1, 1, 0.4f), Time = 0.12f, StartWidth = 0.9f, EndWidth = 0.1f, MinVertexDistance = 8 });
+            tip.Add(new TrailRenderer
+            {
+                Color = new Color(1, 1, 1, 0.4f),
+                Time = 0.12f,
+                StartWidth = 0.9f,
+                EndWidth = 0.1f,
+                MinVertexDistance = 8,
+            });
         }
         var spray = LookEffects.WaterTrail(world, "Water Spray", null);
         spray.Node.Add(new LookDemoWaterSpray { Jet = jet });
@@ -153,7 +185,8 @@ public static class LookDemoScene
         var type = target.GetType();
         while (type is not null)
         {
-            var f = type.GetField(field, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic);
+            var f = type.GetField(field,
+                System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic);
             if (f is not null)
             {
                 f.SetValue(target, value);

@@ -1,6 +1,7 @@
 namespace Aerolance.Desktop;
 
-/// <summary>An enemy jet beside the player's that takes hits, smokes, blows up, hides and comes back, on a timetable.</summary>
+/// <summary>An enemy jet beside the player's that takes hits, smokes, blows up, hides and comes back, on a
+/// timetable.</summary>
 public sealed class LookDemoTarget : Component
 {
     public const float LIFE = 9;

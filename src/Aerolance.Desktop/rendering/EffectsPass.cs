@@ -24,7 +24,8 @@ internal sealed class EffectsPass : IDisposable
 
     public EffectsPass()
     {
-        _atlas = ProceduralTextures.Upload(ParticleAtlas.Build(), ParticleAtlas.CELL * ParticleAtlas.CELLS, ParticleAtlas.CELL, false);
+        _atlas = ProceduralTextures.Upload(ParticleAtlas.Build(), ParticleAtlas.CELL * ParticleAtlas.CELLS,
+            ParticleAtlas.CELL, false);
         var random = new GameRandom(3);
         for (var i = 0; i < MOTES; i++)
             _motes[i] = new Vector3(random.Range(0f, MOTE_BOX), random.Range(0f, MOTE_BOX), random.Range(0f, MOTE_BOX));
@@ -38,9 +39,11 @@ internal sealed class EffectsPass : IDisposable
         _up = Vector3.Transform(Vector3.UnitY, rotation);
         _order.Clear();
         foreach (var p in world.FindAll<ParticleSystem>())
-            if (p.IsActiveAndEnabled && p.ParticleCount > 0) _order.Add((p, Vector3.DistanceSquared(eye, p.Node.DrawnPosition)));
+            if (p.IsActiveAndEnabled && p.ParticleCount > 0) _order.Add((p, Vector3.DistanceSquared(eye,
+                p.Node.DrawnPosition)));
         foreach (var t in world.FindAll<TrailRenderer>())
-            if (t.IsActiveAndEnabled && t.PointCount > 1 && t.Color.A > 0) _order.Add((t, Vector3.DistanceSquared(eye, t.Node.DrawnPosition)));
+            if (t.IsActiveAndEnabled && t.PointCount > 1 && t.Color.A > 0) _order.Add((t,
+                Vector3.DistanceSquared(eye, t.Node.DrawnPosition)));
         _order.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         var underwater = eye.Y < 0;
         if (_order.Count == 0 && !underwater) return 0;
@@ -150,7 +153,8 @@ internal sealed class EffectsPass : IDisposable
                 var side = Vector3.Normalize(Vector3.Cross(bottom - top, flat));
                 var width = 30 + 50 * Hash(gz + 3, gx - 1);
                 var flicker = 0.6f + 0.4f * MathF.Sin(t * (0.5f + h) + h * 20);
-                var fade = Math.Clamp(1 - flat.Length() / 1100, 0, 1) * Math.Clamp((flat.Length() - 40) / 160, 0, 1) * Math.Clamp(-_eye.Y / 30, 0, 1);
+                var fade = Math.Clamp(1 - flat.Length() / 1100, 0, 1) * Math.Clamp((flat.Length() - 40) / 160, 0,
+                    1) * Math.Clamp(-_eye.Y / 30, 0, 1);
                 var a = 0.16f * flicker * fade;
                 var cTop = new EngineColor(0.61f * a, 0.96f * a, 0.86f * a, 0);
                 var cBottom = new EngineColor(0, 0, 0, 0);
@@ -190,7 +194,8 @@ internal sealed class EffectsPass : IDisposable
     {
         var f = _look.FogAmount(Vector3.Distance(at, _eye));
         return f <= 0 ? c : new EngineColor(
-            c.R + (_look.FogColor.R - c.R) * f, c.G + (_look.FogColor.G - c.G) * f, c.B + (_look.FogColor.B - c.B) * f, c.A * (1 - f * 0.7f));
+            c.R + (_look.FogColor.R - c.R) * f, c.G + (_look.FogColor.G - c.G) * f, c.B + (_look.FogColor.B - c.B)
+                * f, c.A * (1 - f * 0.7f));
     }
 
     private static EngineColor Premultiply(EngineColor c, bool additive) =>

@@ -40,7 +40,8 @@ internal static class ParticleAtlas
         return pixels;
     }
 
-    private static (float L, float A) Puff(float u, float v, (float X, float Y, float R)[] puffs, float light, float ragged)
+    private static (float L, float A) Puff(float u, float v, (float X, float Y, float R)[] puffs, float light,
+        float ragged)
     {
         var density = 0f;
         var top = 0f;

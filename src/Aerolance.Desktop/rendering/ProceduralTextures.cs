@@ -36,7 +36,8 @@ internal static unsafe class ProceduralTextures
         for (var w = 0; w < waves.Length; w++)
         {
             var k = 1 + w / 3;
-            waves[w] = (random.Range(-k, k + 1), random.Range(-k, k + 1), 1f / (1 + k * 0.9f), random.Range(0f, MathF.Tau));
+            waves[w] = (random.Range(-k, k + 1), random.Range(-k, k + 1), 1f / (1 + k * 0.9f), random.Range(0f,
+                MathF.Tau));
         }
         for (var j = 0; j < size; j++)
             for (var i = 0; i < size; i++)
@@ -68,7 +69,8 @@ internal static unsafe class ProceduralTextures
         var random = new GameRandom(17);
         var points = new Vector2[cells * cells];
         for (var i = 0; i < points.Length; i++)
-            points[i] = new Vector2((i % cells + random.Range(0.1f, 0.9f)) / cells, (i / cells + random.Range(0.1f, 0.9f)) / cells);
+            points[i] = new Vector2((i % cells + random.Range(0.1f, 0.9f)) / cells, (i / cells + random.Range(0.1f,
+                0.9f)) / cells);
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)

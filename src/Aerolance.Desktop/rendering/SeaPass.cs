@@ -33,7 +33,8 @@ internal sealed unsafe class SeaPass : IDisposable
         if (sea is null || !sea.IsActiveAndEnabled) return 0;
         UploadShore(sea);
         var half = sea.MapSize / 2;
-        _program.Set("shoreRect", new Vector4(sea.MapCenter.X - half, sea.MapCenter.Y - half, 1 / sea.MapSize, 1 / sea.MapSize));
+        _program.Set("shoreRect", new Vector4(sea.MapCenter.X - half, sea.MapCenter.Y - half, 1 / sea.MapSize,
+            1 / sea.MapSize));
         var material = _program.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = _waves;
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shore;

@@ -1,8 +1,8 @@
 using System.Runtime.InteropServices;
 using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
-using Mesh = SharpGLTF.Schema2.Mesh;
 using Material = SharpGLTF.Schema2.Material;
+using Mesh = SharpGLTF.Schema2.Mesh;
 using Node = SharpGLTF.Schema2.Node;
 
 namespace Aerolance.Editor.Models;

@@ -1,6 +1,7 @@
 namespace Aerolance.Engine;
 
-/// <summary>A move to <see cref="To"/> when <see cref="Trigger"/> is set, from <see cref="From"/> or, if empty, any other state.</summary>
+/// <summary>A move to <see cref="To"/> when <see cref="Trigger"/> is set, from <see cref="From"/> or, if empty, any
+/// other state.</summary>
 [Record]
 public sealed class AnimatorTransition
 {

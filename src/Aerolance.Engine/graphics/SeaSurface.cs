@@ -22,7 +22,8 @@ public sealed class SeaSurface : Component
 
     public void SetShoreDepth(float[] depth, int resolution)
     {
-        if (depth.Length != resolution * resolution) throw new ArgumentException("The map must be square.", nameof(depth));
+        if (depth.Length != resolution * resolution) throw new ArgumentException("The map must be square.",
+            nameof(depth));
         _shoreDepth = depth;
         MapResolution = resolution;
         Version++;

@@ -58,7 +58,8 @@ public sealed class TrailRenderer : Component
 
     protected internal override void OnAnimate() => Advance(World.Clock.FrameDelta, Node.DrawnPosition);
 
-    /// <summary>Ages the points by <paramref name="seconds"/> and follows the head to <paramref name="head"/>.</summary>
+    /// <summary>Ages the points by <paramref name="seconds"/> and follows the head to <paramref
+    /// name="head"/>.</summary>
     public void Advance(float seconds, Vector3 head)
     {
         if (_points.Length != MaxPoints)

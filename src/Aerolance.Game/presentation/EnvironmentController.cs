@@ -1,6 +1,7 @@
 namespace Aerolance;
 
-/// <summary>Puts the scene's sky and fog in the air look or the underwater look; the chase camera asks at each crossing.</summary>
+/// <summary>Puts the scene's sky and fog in the air look or the underwater look; the chase camera asks at each
+/// crossing.</summary>
 public sealed class EnvironmentController : Singleton<EnvironmentController>
 {
     [Content] private EnvironmentVisualConfig _config = null!;

@@ -1,6 +1,7 @@
 namespace Aerolance;
 
-/// <summary>A plane's own effects: surface splashes, damage smoke, explosions, bubbles, hits, decoys and pick-ups.</summary>
+/// <summary>A plane's own effects: surface splashes, damage smoke, explosions, bubbles, hits, decoys and
+/// pick-ups.</summary>
 public sealed class PlaneParticleController : Component
 {
     [Content(Heading = "Common")] private Plane _plane = null!;

@@ -1,6 +1,7 @@
 namespace Aerolance;
 
-/// <summary>Spray on the water under and behind its plane, strongest low over the sea and silent high up or below.</summary>
+/// <summary>Spray on the water under and behind its plane, strongest low over the sea and silent high up or
+/// below.</summary>
 public sealed class PlaneWaterTrailController : Component
 {
     [Content] private PlaneWaterTrailConfig _config = null!;
@@ -37,7 +38,8 @@ public sealed class PlaneWaterTrailController : Component
         }
         var p = _plane.Position;
         var f = _plane.Node.Forward;
-        Node.Position = new Vector3(p.X - f.X * _config.PlaneOffset, _config.OnWaterPositionY, p.Z - f.Z * _config.PlaneOffset);
+        Node.Position = new Vector3(p.X - f.X * _config.PlaneOffset, _config.OnWaterPositionY, p.Z - f.Z
+            * _config.PlaneOffset);
         var heading = Rotations.ToEuler(_plane.Rotation).Y;
         var r = _config.OnWaterRotation;
         Node.Rotation = Rotations.FromEuler(r.X, heading + r.Y, r.Z);

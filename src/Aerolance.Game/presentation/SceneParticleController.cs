@@ -28,7 +28,8 @@ public sealed class SceneParticleController : Singleton<SceneParticleController>
         foreach (var enemy in context.Enemies) CreateNewWaterTrail(enemy);
     }
 
-    public void CreatePlaneParticle(Vector3 position) => CreateParticle(position, _planeParticlePrefab, _planeParticles);
+    public void CreatePlaneParticle(Vector3 position) => CreateParticle(position, _planeParticlePrefab,
+        _planeParticles);
 
     public void CreateBulletOnWaterParticle(Vector3 position) =>
         CreateParticle(position, _bulletOnWaterParticlePrefab, _bulletParticles);

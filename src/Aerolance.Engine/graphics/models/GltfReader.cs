@@ -111,7 +111,8 @@ public static class GltfReader
                     ? Indices(ia.GetInt32())
                     : Enumerable.Range(0, positions.Length).ToArray();
                 foreach (var i in indices)
-                    if ((uint)i >= positions.Length) throw new InvalidDataException($"{name}: an index past the points.");
+                    if ((uint)i >= positions.Length)
+                        throw new InvalidDataException($"{name}: an index past the points.");
                 var surface = ModelSurfaces.BODY;
                 if (prim.TryGetProperty("material", out var mat))
                 {
@@ -133,7 +134,8 @@ public static class GltfReader
             return parts;
         }
 
-        private (ReadOnlyMemory<byte> Data, int Count, int Stride, int ComponentType, bool Normalized, int Width) Accessor(
+        private (ReadOnlyMemory<byte> Data, int Count, int Stride, int ComponentType, bool Normalized,
+            int Width) Accessor(
             int index, int defaultWidth)
         {
             var a = root.GetProperty("accessors")[index];
@@ -153,8 +155,10 @@ public static class GltfReader
                 (a.TryGetProperty("byteOffset", out var ao) ? ao.GetInt32() : 0);
             var stride = view.TryGetProperty("byteStride", out var bs) ? bs.GetInt32() : size * width;
             var needed = count == 0 ? 0 : (long)stride * (count - 1) + size * width;
-            if (offset < 0 || offset + needed > bin.Length) throw new InvalidDataException($"{name}: data past the end.");
-            return (bin.Slice(offset), count, stride, type, a.TryGetProperty("normalized", out var nz) && nz.GetBoolean(),
+            if (offset < 0 || offset
+                + needed > bin.Length) throw new InvalidDataException($"{name}: data past the end.");
+            return (bin.Slice(offset), count, stride, type, a.TryGetProperty("normalized", out var nz)
+                && nz.GetBoolean(),
                 width);
         }
 

@@ -26,7 +26,12 @@ public sealed class ModelSurfaces
     {
         var tinted = new Material(Shaders.LIT) { Name = TINT, Color = tint };
         tinted.SetFloat("_Glossiness", 0.35f);
-        return new ModelSurfaces { Body = shared?.Body ?? Default.Body, Glow = shared?.Glow ?? Default.Glow, Tint = tinted };
+        return new ModelSurfaces
+        {
+            Body = shared?.Body ?? Default.Body,
+            Glow = shared?.Glow ?? Default.Glow,
+            Tint = tinted
+        };
     }
 
     public static ModelSurfaces Default { get; } = new();

@@ -1,6 +1,7 @@
 namespace Aerolance.Engine;
 
-/// <summary>Builds its model's nodes under its own node when created; the unit's colour tints the "Tint" surface.</summary>
+/// <summary>Builds its model's nodes under its own node when created; the unit's colour tints the "Tint"
+/// surface.</summary>
 public sealed class ModelView : Component
 {
     [Content] private Model? _model;

@@ -104,13 +104,15 @@ public sealed class ParticleSystem : Component
     public float SizeOf(in Particle p) => p.StartSize * (SizeOverLifetime?.Evaluate(p.Life) ?? 1);
 
     /// <summary>The colour of a particle now.</summary>
-    public Color ColorOf(in Particle p) => ColorOverLifetime is null ? p.StartColor : p.StartColor * ColorOverLifetime.Evaluate(p.Life);
+    public Color ColorOf(in Particle p) => ColorOverLifetime is null ? p.StartColor : p.StartColor
+        * ColorOverLifetime.Evaluate(p.Life);
 
     /// <summary>A particle's place in world space.</summary>
     public Vector3 WorldPositionOf(in Particle p) =>
         Main.SimulationSpace == SimulationSpace.World ? p.Position : Node.TransformPoint(p.Position);
 
-    /// <summary>Moves the system on by <paramref name="seconds"/>; the frame loop calls it with the frame's time.</summary>
+    /// <summary>Moves the system on by <paramref name="seconds"/>; the frame loop calls it with the frame's
+    /// time.</summary>
     public void Simulate(float seconds)
     {
         if (IsPaused || seconds <= 0) return;

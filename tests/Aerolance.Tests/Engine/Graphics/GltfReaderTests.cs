@@ -15,7 +15,8 @@ public class GltfReaderTests
         }
     }
 
-    public static TheoryData<string> AllModels() => new(Directory.GetFiles(Models, "*.glb").Select(Path.GetFileNameWithoutExtension)!);
+    public static TheoryData<string> AllModels() => new(Directory.GetFiles(Models,
+        "*.glb").Select(Path.GetFileNameWithoutExtension)!);
 
     [Theory]
     [MemberData(nameof(AllModels))]
@@ -29,9 +30,11 @@ public class GltfReaderTests
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             var (a, b, c) = (mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
-            if (Vector3.Dot(Mesh.FaceNormal(mesh.Positions[a], mesh.Positions[b], mesh.Positions[c]), mesh.Normals[a]) > 0) agree++;
+            if (Vector3.Dot(Mesh.FaceNormal(mesh.Positions[a], mesh.Positions[b], mesh.Positions[c]),
+                mesh.Normals[a]) > 0) agree++;
         }
-        Assert.True(agree > mesh.TriangleCount * 0.95, $"{agree} of {mesh.TriangleCount} faces agree with their normals");
+        Assert.True(agree > mesh.TriangleCount * 0.95,
+            $"{agree} of {mesh.TriangleCount} faces agree with their normals");
     }
 
     [Theory]

@@ -12,7 +12,8 @@ public class ModelContentTests
               ModelView: {model: enemy-jet, tint: "#FF6A1E"}
             """));
         var source = Path.Combine(AppContext.BaseDirectory, "content", "models", "enemy-jet.glb");
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); !File.Exists(source) && dir is not null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); !File.Exists(source)
+            && dir is not null; dir = dir.Parent)
             source = Path.Combine(dir.FullName, "content", "models", "enemy-jet.glb");
         Directory.CreateDirectory(Path.Combine(folder.Root, "models"));
         File.Copy(source, Path.Combine(folder.Root, "models", "enemy-jet.glb"));

@@ -7,7 +7,14 @@ public class ParticleSystemTests
         var world = new World(seed);
         var system = world.CreateNode("Spray").Add(new ParticleSystem
         {
-            Main = new MainModule { MaxParticles = max, StartLifetimeMin = 0.5f, StartLifetimeMax = 1, StartSpeedMin = 1, StartSpeedMax = 20 },
+            Main = new MainModule
+            {
+                MaxParticles = max,
+                StartLifetimeMin = 0.5f,
+                StartLifetimeMax = 1,
+                StartSpeedMin = 1,
+                StartSpeedMax = 20
+            },
             Emission = new EmissionModule { RateOverTime = rate },
         });
         return (world, system);
@@ -45,7 +52,12 @@ public class ParticleSystemTests
         var system = world.CreateNode("Boom").Add(new ParticleSystem
         {
             Main = new MainModule { Duration = 0.5f, Looping = false, StartLifetimeMin = 5, StartLifetimeMax = 5 },
-            Emission = new EmissionModule { RateOverTime = 0, Bursts = { new ParticleBurst { Time = 0, Count = 12 }, new ParticleBurst { Time = 0.2f, Count = 3 } } },
+            Emission = new EmissionModule
+            {
+                RateOverTime = 0,
+                Bursts = { new ParticleBurst { Time = 0,
+                Count = 12 }, new ParticleBurst { Time = 0.2f, Count = 3 } }
+            },
         });
         world.Run(0.1f);
         Assert.Equal(12, system.ParticleCount);
@@ -79,7 +91,15 @@ public class ParticleSystemTests
             var world = new World();
             var system = world.CreateNode("S").Add(new ParticleSystem
             {
-                Main = new MainModule { StartSpeedMin = 0, StartSpeedMax = 0, StartLifetimeMin = 10, StartLifetimeMax = 10, SimulationSpace = space, PlayOnAwake = false },
+                Main = new MainModule
+                {
+                    StartSpeedMin = 0,
+                    StartSpeedMax = 0,
+                    StartLifetimeMin = 10,
+                    StartLifetimeMax = 10,
+                    SimulationSpace = space,
+                    PlayOnAwake = false
+                },
             });
             system.Emit(1);
             system.Node.Position = new Vector3(100, 0, 0);

@@ -6,7 +6,13 @@ public class TrailRendererTests
     public void Points_are_dropped_by_distance_fade_by_age_and_leave_after_their_time()
     {
         var world = new World();
-        var trail = world.CreateNode("T").Add(new TrailRenderer { Time = 1, MinVertexDistance = 5, MaxPoints = 8, Color = new Color(1, 0.5f, 0, 0.8f) });
+        var trail = world.CreateNode("T").Add(new TrailRenderer
+        {
+            Time = 1,
+            MinVertexDistance = 5,
+            MaxPoints = 8,
+            Color = new Color(1, 0.5f, 0, 0.8f)
+        });
         for (var i = 0; i < 20; i++) trail.Advance(0.1f, new Vector3(i * 10, 0, 0));
         Assert.Equal(8, trail.PointCount);
         Assert.Equal(190, trail.Point(trail.PointCount - 1).Position.X);

@@ -27,7 +27,8 @@ public class EnvironmentControllerTests
         var look = RenderSettings.Of(world);
         look.FogEnabled = false;
         world.RunFrame(1f / 60);
-        Assert.Equal((AirSky, true, Color.Hex("#E2AAA6"), 0.0002f), (look.Skybox, look.FogEnabled, look.FogColor, look.FogDensity));
+        Assert.Equal((AirSky, true, Color.Hex("#E2AAA6"), 0.0002f), (look.Skybox, look.FogEnabled, look.FogColor,
+            look.FogDensity));
         controller.UpdateEnvironment(Environment.Water);
         Assert.Equal((WaterSky, Color.Hex("#055E78"), 0.003f), (look.Skybox, look.FogColor, look.FogDensity));
         controller.UpdateEnvironment(Environment.Water);

@@ -51,7 +51,8 @@ public class PlaneVisualsTests
         world.Run(0.5f);
         Assert.Equal(state, animator.CurrentState);
         Assert.Equal(rightSweep, Rotations.ToEuler(right.LocalRotation).Y is var y && y > 180 ? y - 360 : y, 2);
-        Assert.False(animator.IsTriggerSet(PlaneAnimation.TriggerToAir) && animator.IsTriggerSet(PlaneAnimation.TriggerToWater));
+        Assert.False(animator.IsTriggerSet(PlaneAnimation.TriggerToAir)
+            && animator.IsTriggerSet(PlaneAnimation.TriggerToWater));
     }
 
     [Fact]

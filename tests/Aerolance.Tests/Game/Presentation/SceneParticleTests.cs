@@ -22,7 +22,8 @@ public class SceneParticleTests
         UnitsWorld.Set(trail, "_config", Config);
         UnitsWorld.Set(trail, "_particleSystem", system);
         UnitsWorld.Set(w.Particles, "_planeWaterTrailPrefab", new Template<PlaneWaterTrailController>("Trail", proto));
-        var planes = heights.Select((h, i) => w.AddPlane($"P{i}", new Vector3(i * 1000, h, 0), player: i == 0)).ToArray();
+        var planes = heights.Select((h, i) => w.AddPlane($"P{i}", new Vector3(i * 1000, h, 0),
+            player: i == 0)).ToArray();
         w.Begin();
         w.Particles.Init(w.Context);
         w.Step(2);
