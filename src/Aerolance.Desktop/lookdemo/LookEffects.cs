@@ -228,12 +228,12 @@ public static class LookEffects
                 Duration = 1,
                 Looping = false,
                 MaxParticles = 50,
-                StartLifetimeMin = 0.8f,
-                StartLifetimeMax = 1.8f,
-                StartSpeedMin = 20,
-                StartSpeedMax = 70,
-                StartSizeMin = 5,
-                StartSizeMax = 12,
+                StartLifetimeMin = 0.5f,
+                StartLifetimeMax = 1.1f,
+                StartSpeedMin = 15,
+                StartSpeedMax = 45,
+                StartSizeMin = 3,
+                StartSizeMax = 7,
                 StartColor = Color.Hex("#FFF5E6"),
                 Gravity = new Vector3(0, -45, 0),
                 Drag = 0.8f,
@@ -250,6 +250,28 @@ public static class LookEffects
             s.SizeOverLifetime = Curve.Linear((0, 0.5f), (1, 1.7f));
             s.ColorOverLifetime = Fade((0, new Color(1, 1, 1, 0.95f)), (1, new Color(1, 1, 1, 0)));
         });
+        System(world, "Drops", root, s =>
+        {
+            s.Main = new MainModule
+            {
+                Duration = 1,
+                Looping = false,
+                MaxParticles = 60,
+                StartLifetimeMin = 0.6f,
+                StartLifetimeMax = 1.3f,
+                StartSpeedMin = 40,
+                StartSpeedMax = 110,
+                StartSizeMin = 0.8f,
+                StartSizeMax = 1.6f,
+                StartColor = new Color(1, 1, 1, 0.9f),
+                Gravity = new Vector3(0, -90, 0),
+            };
+            s.Emission = new EmissionModule { RateOverTime = 0, Bursts = { new ParticleBurst { Count = 50 } } };
+            s.Shape = new ShapeModule { Angle = 30, Radius = 4 };
+            s.Node.LocalRotation = Rotations.FromEuler(-90, 0, 0);
+            s.Sprite = ParticleSprite.Spark;
+            s.Stretch = 0.04f;
+        });
         Bubbles(world, "Bubbles", root, burst: drops ? 10 : 40).Node.LocalPosition = new Vector3(0, -6, 0);
         return root;
     }
@@ -263,8 +285,8 @@ public static class LookEffects
             StartLifetimeMax = 2.5f,
             StartSpeedMin = 4,
             StartSpeedMax = 14,
-            StartSizeMin = 6,
-            StartSizeMax = 12,
+            StartSizeMin = 2.5f,
+            StartSizeMax = 5,
             StartColor = Color.Clear,
             StartSpin = 30,
             Drag = 1,
@@ -272,8 +294,8 @@ public static class LookEffects
         s.Emission = new EmissionModule { RateOverTime = 0 };
         s.Shape = new ShapeModule { Angle = 60, Radius = 4 };
         s.Sprite = ParticleSprite.Cloud;
-        s.SizeOverLifetime = Curve.Linear((0, 0.6f), (1, 2.2f));
-        s.ColorOverLifetime = Fade((0, Color.White), (1, new Color(1, 1, 1, 0)));
+        s.SizeOverLifetime = Curve.Linear((0, 0.6f), (1, 1.8f));
+        s.ColorOverLifetime = Fade((0, new Color(1, 1, 1, 0.7f)), (1, new Color(1, 1, 1, 0)));
     });
 
     public static ParticleSystem Exhaust(World world, string name, Node? parent) => System(world, name, parent, s =>
