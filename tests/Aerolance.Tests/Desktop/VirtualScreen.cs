@@ -53,12 +53,27 @@ public sealed class VirtualScreen : IDisposable
             server.BeginOutputReadLine();
             var socket = $"/tmp/.X11-unix/X{number}";
             var until = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < until && !server.HasExited && !File.Exists(socket)) Thread.Sleep(20);
-            if (!server.HasExited && File.Exists(socket)) return new VirtualScreen(server, number);
+            while (DateTime.UtcNow < until && !server.HasExited && !(File.Exists(socket) && Owns(server, number)))
+                Thread.Sleep(20);
+            // Another run may have taken the same number a moment earlier; then the display is not ours.
+            if (!server.HasExited && File.Exists(socket) && Owns(server, number)) return new VirtualScreen(server, number);
             if (!server.HasExited) server.Kill();
             server.Dispose();
         }
         throw new InvalidOperationException("Xvfb would not start on any free display.");
+    }
+
+    /// <summary>Whether the display's lock file names this server.</summary>
+    private static bool Owns(Process server, int number)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out var pid) && pid == server.Id;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private static int FreeNumber()
