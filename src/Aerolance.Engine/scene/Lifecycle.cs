@@ -10,13 +10,24 @@ internal sealed class Lifecycle
     private readonly List<Node> _treeScratch = new();
     private long _enableSerial;
 
+    public Lifecycle()
+    {
+        Physics = new StepList(this, c => c.Hooks.PhysicsStep);
+        Frame = new StepList(this, c => c.Hooks.Frame);
+        Animate = new StepList(this, c => c.Hooks.Animate);
+        AfterFrame = new StepList(this, c => c.Hooks.AfterFrame);
+    }
+
+    /// <summary>Set once a scene load is asked for: nothing more of the old scene steps until the swap.</summary>
+    public bool Halted;
+
     /// <summary>Set while the scene being built has asked for another: nothing more of it is created or enabled.</summary>
     public bool BuildAbandoned;
 
-    public readonly StepList Physics = new(c => c.Hooks.PhysicsStep);
-    public readonly StepList Frame = new(c => c.Hooks.Frame);
-    public readonly StepList Animate = new(c => c.Hooks.Animate);
-    public readonly StepList AfterFrame = new(c => c.Hooks.AfterFrame);
+    public readonly StepList Physics;
+    public readonly StepList Frame;
+    public readonly StepList Animate;
+    public readonly StepList AfterFrame;
 
     private static readonly Action<Component> PhysicsStepCall = c => c.OnPhysicsStep();
     private static readonly Action<Component> FrameCall = c => c.OnFrame();

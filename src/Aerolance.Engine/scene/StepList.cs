@@ -8,7 +8,13 @@ internal sealed class StepList
     private readonly Func<Component, bool> _takes;
     private bool _stale;
 
-    public StepList(Func<Component, bool> takes) => _takes = takes;
+    private readonly Lifecycle _owner;
+
+    public StepList(Lifecycle owner, Func<Component, bool> takes)
+    {
+        _owner = owner;
+        _takes = takes;
+    }
 
     public void Join(Component component)
     {
@@ -22,7 +28,7 @@ internal sealed class StepList
         Settle();
         // Components that join during the pass wait for the next one; those that leave are skipped.
         var count = _items.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && !_owner.Halted; i++)
         {
             var c = _items[i];
             if (c.Live && !c.IsDestroyed) step(c);

@@ -130,6 +130,7 @@ public sealed class World
         _pendingScene = name;
         // Asked while a scene is built: the rest of that scene is neither created nor enabled.
         if (_building) Lifecycle.BuildAbandoned = true;
+        else Lifecycle.Halted = true;
     }
 
     public bool SceneLoadPending => _pendingScene is not null;
@@ -148,6 +149,7 @@ public sealed class World
         {
             var name = _pendingScene;
             _pendingScene = null;
+            Lifecycle.Halted = false;
             foreach (var root in _roots.ToArray())
                 if (!root.Persistent) Lifecycle.Destroy(root);
             Lifecycle.ProcessRemovals();

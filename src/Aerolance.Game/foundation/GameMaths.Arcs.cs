@@ -8,7 +8,8 @@ public static partial class GameMaths
     {
         var delta = StandardAngle(pointB - center) - StandardAngle(pointA - center);
         if (MathF.Abs(delta) > MathF.PI) delta += delta > 0 ? -FULL_TURN : FULL_TURN;
-        return MathF.Abs(delta) * radius * MathF.Sign(delta);
+        // The size times the radius, with the sign of the turn; MathF.Sign would throw on a NaN turn.
+        return delta * radius;
     }
 
     /// <summary><paramref name="count"/> points spaced evenly strictly between A and B along the shorter arc.</summary>

@@ -2,7 +2,7 @@
 [Record]
 public class GenericAnimationSettings
 {
-    [Content] private float _animationTime = 1;
+    [Content(Heading = "Settings")] private float _animationTime = 1;
     [Content] private bool _unscaledTime;
     [Content] private bool _animateOnStart;
     [Content] private bool _loop;

@@ -19,11 +19,9 @@ public class TransformAnimation : Component
         Key(0, 0), Key(0.1f, 1), Key(0.3f, -1), Key(0.5f, 1), Key(0.7f, -1), Key(0.9f, 1), LastKey(),
     ];
 
-    // Dependencies
-    [Content] private List<Node> _targets = new();
+    [Content(Heading = "Dependencies")] private List<Node> _targets = new();
 
-    // Settings
-    [Content] private float _animationTime = 1;
+    [Content(Heading = "Settings")] private float _animationTime = 1;
     [Content] private bool _unscaledTime;
     [Content] private bool _animateOnStart;
     [Content] private bool _loop;
@@ -31,20 +29,17 @@ public class TransformAnimation : Component
     [Content] private bool _showOnAnimation;
     [Content] private bool _hideAfterAnimation;
 
-    // Position
-    [Content] private bool _positionAnimation;
+    [Content(Heading = "Position")] private bool _positionAnimation;
     [Content] private Vector3 _positionOffset;
     [Content] private bool _positionAbsoluteValue;
     [Content] private Curve _positionCurve = new(_keyframesA);
 
-    // Rotation
-    [Content] private bool _rotationAnimation;
+    [Content(Heading = "Rotation")] private bool _rotationAnimation;
     [Content] private Vector3 _rotationOffset;
     [Content] private bool _rotationAbsoluteValue;
     [Content] private Curve _rotationCurve = new(_keyframesC);
 
-    // Scale
-    [Content] private bool _scaleAnimation;
+    [Content(Heading = "Scale")] private bool _scaleAnimation;
     [Content] private Vector3 _scaleOffset;
     [Content] private bool _scaleAbsoluteValue;
     [Content] private Curve _scaleCurve = new(_keyframesB);

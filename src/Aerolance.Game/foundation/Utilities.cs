@@ -48,10 +48,14 @@ public static class Utilities
     public static float MoveTo(float value, float target, float speed, float deltaTime, float min, float max)
     {
         var limit = speed * deltaTime;
-        var step = Math.Clamp(target - value, -limit, limit);
-        var result = value + step;
-        if (result < min) return min;
-        return result > max ? max : result;
+        return Limit(value + Limit(target - value, -limit, limit), min, max);
+    }
+
+    // Below min gives min, otherwise above max gives max; a reversed range (a negative speed) is no error.
+    private static float Limit(float value, float min, float max)
+    {
+        if (value < min) return min;
+        return value > max ? max : value;
     }
 
     /// <summary>Pixels from the image centre of a direction <paramref name="angle"/> degrees off the view axis.</summary>

@@ -6,8 +6,11 @@ namespace Aerolance;
 /// </summary>
 public sealed class AmplitudeManager : Singleton<AmplitudeManager>
 {
-    public static readonly string SERVER_PATH = System.Environment.GetEnvironmentVariable(AnalyticsSettings.URL_VARIABLE) ?? "";
-    public static readonly string API_KEY = System.Environment.GetEnvironmentVariable(AnalyticsSettings.KEY_VARIABLE) ?? "";
+    public static readonly string SERVER_PATH =
+        System.Environment.GetEnvironmentVariable(AnalyticsSettings.URL_VARIABLE) ?? "";
+
+    public static readonly string API_KEY =
+        System.Environment.GetEnvironmentVariable(AnalyticsSettings.KEY_VARIABLE) ?? "";
 
     public const string ENTER_GAME_KEY = "enter_game";
     public const string VICTORY_KEY = "victory";
@@ -22,7 +25,9 @@ public sealed class AmplitudeManager : Singleton<AmplitudeManager>
 
     private IAnalytics? _amplitude;
 
-    /// <summary>The client; a scene or test may set one before creation, which then takes the place of the settings.</summary>
+    /// <summary>
+    /// The client; a scene or test may set one before creation, which then takes the place of the settings.
+    /// </summary>
     public IAnalytics? Client
     {
         get => _amplitude;

@@ -74,7 +74,8 @@ public class GameSettings : Asset, IValidated
         for (var i = 0; i < _missionsRepeatable.Count; i++)
             Check(_missionsRepeatable[i], $"missionsRepeatable[{i}]", errors);
         for (var i = 0; i < _playerUpgradeConfigsList.Count; i++)
-            if (_playerUpgradeConfigsList[i] is null) errors.Add($"playerUpgradeConfigsList[{i}]: an upgrade is required");
+            if (_playerUpgradeConfigsList[i] is null)
+                errors.Add($"playerUpgradeConfigsList[{i}]: an upgrade is required");
     }
 
     private static void Check(MissionSettings? mission, string where, List<string> errors)

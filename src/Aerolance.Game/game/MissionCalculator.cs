@@ -28,7 +28,8 @@ public static class MissionCalculator
         s.Shield = RepeatedAddition.Add(s.Shield, statsPerLevel.Shield, level);
         s.HealthRegeneration = RepeatedAddition.Add(s.HealthRegeneration, statsPerLevel.HealthRegeneration, level);
         s.ShieldRegeneration = RepeatedAddition.Add(s.ShieldRegeneration, statsPerLevel.ShieldRegeneration, level);
-        s.DamageReceivedMultiplier = RepeatedAddition.Add(s.DamageReceivedMultiplier, statsPerLevel.DamageReceivedMultiplier, level);
+        s.DamageReceivedMultiplier =
+            RepeatedAddition.Add(s.DamageReceivedMultiplier, statsPerLevel.DamageReceivedMultiplier, level);
         s.DamageMultiplier = RepeatedAddition.Add(s.DamageMultiplier, statsPerLevel.DamageMultiplier, level);
         s.FireRateMultiplier = RepeatedAddition.Add(s.FireRateMultiplier, statsPerLevel.FireRateMultiplier, level);
         s.SpeedMultiplier = RepeatedAddition.Add(s.SpeedMultiplier, statsPerLevel.SpeedMultiplier, level);

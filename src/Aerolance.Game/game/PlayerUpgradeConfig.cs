@@ -10,8 +10,7 @@ public class PlayerUpgradeConfig : Asset
     [Content] private bool _valueIsInPercent;
     [Content] private Color _buttonColor;
     [Content] private Color _iconColor;
-    // The icon's name among the game's pictures.
-    [Content] private string _iconSprite = "";
+    [Content] private Sprite? _iconSprite;
     [Content] private float _statBonusPerLevel;
     [Content] private float _defaultPricePerLevel;
     [Content(Min = 0)] private float _addedPricePerLevel;
@@ -24,7 +23,7 @@ public class PlayerUpgradeConfig : Asset
     public bool ValueIsInPercent => _valueIsInPercent;
     public Color ButtonColor => _buttonColor;
     public Color IconColor => _iconColor;
-    public string IconSprite => _iconSprite;
+    public Sprite? IconSprite => _iconSprite;
     public float StatBonusPerLevel => _statBonusPerLevel;
     public float DefaultPricePerLevel => _defaultPricePerLevel;
     public float AddedPricePerLevel => _addedPricePerLevel;
@@ -32,7 +31,9 @@ public class PlayerUpgradeConfig : Asset
 
     public float GetStatBonus(int level) => StatBonusPerLevel * level;
 
-    /// <summary>The price of the next level with <paramref name="level"/> owned; int.MaxValue when it is beyond an int.</summary>
+    /// <summary>
+    /// The price of the next level with <paramref name="level"/> owned; int.MaxValue when it is beyond an int.
+    /// </summary>
     public int GetPrice(int level) => Saturating.Truncate(GetRawPrice(level));
 
     /// <summary>Whether the next level costs more than any currency can hold, so it cannot be bought.</summary>
@@ -48,6 +49,8 @@ public class PlayerUpgradeConfig : Asset
         var before = float.NaN;
         for (var i = 0; i < level; i++)
         {
+            // Past an int with every step moving further out, the price only stays beyond: no need to go on.
+            if (m >= 1 && Saturating.Beyond(p) && (p > 0 ? a >= 0 : a <= 0)) return p;
             var next = a + p * m;
             // A price that stops changing, or swings between two values, lets a huge level end early and exactly.
             if (next == p || !float.IsFinite(next)) return next;

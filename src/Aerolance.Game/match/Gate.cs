@@ -11,13 +11,14 @@ public sealed class Gate : Singleton<Gate>
     [Content] private Node _gateContent = null!;
     [Content] private Collider _collider = null!;
     [Content] private float _duration = 3;
+
+    /// <summary>Raised with the crossing plane's name.</summary>
+    public event Action<string> Crossed = _ => { };
+
     private Tween? _scaleTween;
     private Tween? _appearTween;
     private Vector3 _startValue = Vector3.Zero;
     private Vector3 _endValue = Vector3.Zero;
-
-    /// <summary>Raised with the crossing plane's name.</summary>
-    public event Action<string> Crossed = _ => { };
 
     public float DamageMultiplyTimer => _config.DamageMultiplyTimer;
     public float SpeedMultiplyTimer => _config.SpeedMultiplyTimer;

@@ -4,11 +4,12 @@ namespace Aerolance;
 public sealed class MatchController : Singleton<MatchController>
 {
     private MissionContext? _context;
-    private MatchConfig? _matchConfig;
-    private readonly List<Plane> _planes = new();
 
     /// <summary>Nothing raises it.</summary>
     public event Action Collected = () => { };
+
+    private MatchConfig? _matchConfig;
+    private readonly List<Plane> _planes = new();
 
     /// <summary>Nothing reads it.</summary>
     public float ChanceToTargetWinner => _matchConfig?.ChanceToTargetWinner ?? 0;

@@ -2,14 +2,13 @@ namespace Aerolance;
 
 /// <summary>
 /// One timed power-up: for <see cref="Time"/> seconds its bonuses are added and its factors multiplied in.
-/// 
 /// </summary>
 [Record]
 public sealed class OvertimeEffectSettings
 {
     [Content] private OvertimeEffectType _effectType = OvertimeEffectType.None;
     [Content] private float _time;
-    [Content] private string? _effectIcon;
+    [Content] private Sprite? _effectIcon;
     [Content] private string? _effectTooltip;
     [Content] private UnitStats _statsBonuses = new();
     [Content] private UnitStats _statsMultipliers = new(1);
@@ -19,8 +18,7 @@ public sealed class OvertimeEffectSettings
 
     public float Time { get => _time; init => _time = value; }
 
-    /// <summary>The icon's picture name.</summary>
-    public string? EffectIcon { get => _effectIcon; init => _effectIcon = value; }
+    public Sprite? EffectIcon { get => _effectIcon; init => _effectIcon = value; }
 
     public string? EffectTooltip { get => _effectTooltip; init => _effectTooltip = value; }
     public UnitStats StatsBonuses { get => _statsBonuses; init => _statsBonuses = value; }

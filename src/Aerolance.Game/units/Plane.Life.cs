@@ -99,6 +99,7 @@ public sealed partial class Plane
     private void Revive()
     {
         Initialize();
+        _effectsIdleSinceRevive = _overtimeEffectsController is { IsUnderOvertimeEffect: true };
         _planeParticleController?.PlayBubblesIdleUnderwater(CurrentEnvironment == Environment.Water);
         Revived(this);
     }
@@ -110,11 +111,13 @@ public sealed partial class Plane
         _statsCurrent.Add(controller.StatsBonuses);
         _statsCurrent.Multiply(controller.StatsMultipliers);
         IsUnderOvertimeEffect = controller.IsUnderOvertimeEffect;
+        _effectsIdleSinceRevive = false;
     }
 
     /// <summary>Rates and factors from the defaults and the running effects; the pools stay as they are.</summary>
     private void RebuildRatesFromEffects()
     {
+        _effectsIdleSinceRevive = false;
         var controller = _overtimeEffectsController!;
         var pools = new UnitStats();
         pools.CopyFrom(_statsCurrent, true);
@@ -129,7 +132,9 @@ public sealed partial class Plane
     private void ShowStatus(string text) =>
         UIMatchController.Instance?.ShowPlayerStatusMessage(text, STATUS_MESSAGE_SECONDS, false);
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => Dispose();
+
+    private void Dispose()
     {
         _scoreCounter?.Dispose();
         _reviveTimer.Clear();

@@ -27,7 +27,7 @@ public sealed partial class Plane
         var restarts = RestartsRunningEffect(effectSettings);
         base.AddEffect(effectSettings);
         // A restart makes no recalculation; after a revive the running effect would otherwise stay idle.
-        if (restarts) RebuildRatesFromEffects();
+        if (restarts && _effectsIdleSinceRevive) RebuildRatesFromEffects();
         if (IsPlayer) ShowStatus(effectSettings.EffectTooltip ?? "");
         _planeParticleController?.PlayPowerUpParticle();
     }

@@ -14,7 +14,8 @@ public sealed partial class Plane
         if (CurrentEnvironment == Environment.Water && !Dead)
         {
             var restored = _statsCurrent.Shield + _statsCurrent.ShieldRegeneration * dt;
-            _statsCurrent.Shield = Math.Clamp(restored, 0, _statsDefault.Shield);
+            // The maximum wins over the floor of 0, so a negative maximum cannot throw.
+            _statsCurrent.Shield = MathF.Min(MathF.Max(restored, 0), _statsDefault.Shield);
         }
         _overtimeEffectsController?.Update(dt);
         _boostController.SetBoost(_input.BurstInput);

@@ -1,4 +1,3 @@
-
 /// <summary>
 /// A flying combat unit: the player's plane or an enemy. Life and damage, the per-step work, the flight model, the
 /// cannon and pickups live in partial files of their own.
@@ -33,6 +32,8 @@ public sealed partial class Plane : Damageable
     [Content] private float _currentSteeringMultiplier;
     private float _underwaterThresholdPosition;
     private Vector3 _initialVelocity;
+    // Set at a revive while effects run, until their rates are applied again.
+    private bool _effectsIdleSinceRevive;
 
     public Vector3 LocalVelocity { get; private set; }
 

@@ -6,6 +6,9 @@ public sealed class ScoreCounter
     private readonly ScoreCountSettings _settings;
     private readonly Plane _plane;
     private readonly MissionContext? _context;
+    private int _orbsCollected;
+    private int _kills;
+    private int _deaths;
     private int _score;
 
     /// <summary>Raised with the owning plane and its new score on every change.</summary>
@@ -20,9 +23,9 @@ public sealed class ScoreCounter
         _plane.Died += OnDeath;
     }
 
-    public int OrbsCollected { get; private set; }
-    public int Kills { get; private set; }
-    public int Deaths { get; private set; }
+    public int OrbsCollected { get => _orbsCollected; private set => _orbsCollected = value; }
+    public int Kills { get => _kills; private set => _kills = value; }
+    public int Deaths { get => _deaths; private set => _deaths = value; }
 
     public int Score
     {

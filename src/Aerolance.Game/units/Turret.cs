@@ -4,7 +4,6 @@ namespace Aerolance;
 
 /// <summary>
 /// A static gun with health only. It shoots at the first living plane in the air in range and never revives.
-/// 
 /// </summary>
 public sealed class Turret : Damageable
 {
@@ -51,8 +50,11 @@ public sealed class Turret : Damageable
         {
             foreach (var collider in found)
             {
-                var plane = collider.Node.Get<Plane>() ?? collider.Node.Get<Shield>()?.Plane;
-                if (plane is null || plane.Health == 0 || plane.CurrentEnvironment != Environment.Air) continue;
+                var node = collider.Node;
+                // A bubble's plane is looked at even when the bubble's node carries a plane of its own.
+                var plane = node.Get<Plane>();
+                if (!CanTarget(plane)) plane = node.Get<Shield>()?.Plane;
+                if (!CanTarget(plane)) continue;
                 Target = plane;
                 return;
             }
@@ -70,6 +72,9 @@ public sealed class Turret : Damageable
             Target = null;
         }
     }
+
+    private static bool CanTarget(Plane? plane) =>
+        plane.IsAlive() && plane!.Health != 0 && plane.CurrentEnvironment == Environment.Air;
 
     protected override void UpdateCannon()
     {

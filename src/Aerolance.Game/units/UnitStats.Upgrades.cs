@@ -2,7 +2,9 @@ namespace Aerolance;
 
 public sealed partial class UnitStats
 {
-    /// <summary>Adds the bonus of every bought level of the profile; upgrades no longer configured add nothing.</summary>
+    /// <summary>
+    /// Adds the bonus of every bought level of the profile; upgrades no longer configured add nothing.
+    /// </summary>
     public void AddPlayerUpgrades(GameSettings settings, PlayerProfile profile)
     {
         foreach (var upgrade in profile.Upgrades)

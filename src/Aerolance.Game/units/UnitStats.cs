@@ -46,11 +46,14 @@ public sealed partial class UnitStats
 
     private void SetAll(float v)
     {
-        Health = Shield = HealthRegeneration = ShieldRegeneration = DamageReceivedMultiplier = DamageMultiplier = v;
-        FireRateMultiplier = SpeedMultiplier = MobilityMultiplier = BoostAmount = BoostRegeneration = BoostMultiplier = v;
+        Health = Shield = HealthRegeneration = ShieldRegeneration = v;
+        DamageReceivedMultiplier = DamageMultiplier = FireRateMultiplier = SpeedMultiplier = MobilityMultiplier = v;
+        BoostAmount = BoostRegeneration = BoostMultiplier = v;
     }
 
-    /// <summary>Copies the nine rates and factors; the three pools only when <paramref name="copyResources"/>.</summary>
+    /// <summary>
+    /// Copies the nine rates and factors; the three pools only when <paramref name="copyResources"/>.
+    /// </summary>
     public void CopyFrom(UnitStats stats, bool copyResources)
     {
         if (copyResources)

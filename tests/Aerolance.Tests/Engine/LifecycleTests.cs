@@ -116,6 +116,25 @@ public class LifecycleTests
         Assert.False(gone.IsAlive());
     }
 
+    private sealed class Loader(string scene) : Component
+    {
+        protected override void OnFrame() => World.LoadScene(scene);
+    }
+
+    [Fact]
+    public void Nothing_more_of_the_old_scene_steps_once_a_load_is_asked_for()
+    {
+        var world = new World();
+        world.Scenes.Register("next", w => w.CreateNode("next"));
+        var node = world.CreateNode("old");
+        node.Add(new Loader("next"));
+        var later = node.Add<Recorder>();
+        world.RunFrame(0.02f);
+        Assert.DoesNotContain("frame", later.Calls);
+        Assert.DoesNotContain("after", later.Calls);
+        Assert.Equal(["next"], world.Roots.Select(r => r.Name).ToArray());
+    }
+
     [Fact]
     public void Time_scale_zero_runs_no_physics_and_frames_see_zero_time()
     {

@@ -32,7 +32,7 @@ public sealed class StatsViewElement : Component
 
     public void UpdateIcon(PlayerUpgradeConfig config)
     {
-        _imageStatIcon.Sprite = IconLibrary.Find(config.IconSprite);
+        _imageStatIcon.Sprite = config.IconSprite;
         _imageStatIcon.Color = config.IconColor;
     }
 

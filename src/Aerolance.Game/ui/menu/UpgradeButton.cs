@@ -37,7 +37,7 @@ public sealed class UpgradeButton : Component
     public void UpdateValues()
     {
         _imageButton.Color = _upgradeConfig.ButtonColor;
-        _imageIcon.Sprite = IconLibrary.Find(_upgradeConfig.IconSprite);
+        _imageIcon.Sprite = _upgradeConfig.IconSprite;
         _imageIcon.Color = _upgradeConfig.IconColor;
         _textUgradeName.Text = "+" + _upgradeConfig.StatName;
         _textCurrentLevel.Text = string.Format(CultureInfo.InvariantCulture, "x {0}", _upgrade.Level + 1);

@@ -11,7 +11,7 @@ public sealed class OvertimeEffectView : Component
     public void Init(OvertimeEffect effect)
     {
         _effect = effect;
-        _imageIcon.Sprite = IconLibrary.Find(effect.Settings.EffectIcon);
+        _imageIcon.Sprite = effect.Settings.EffectIcon;
     }
 
     protected override void OnFrame()

@@ -16,7 +16,8 @@ public sealed class WeaponBase
         _ammo = settings.AmmoCountOnStart + plane.World.Random.Range(0f, settings.AmmoCountRandomOnStart);
     }
 
-    public float AmmoPercent => _ammo / _settings.AmmoCountMax;
+    // A pool whose maximum is 0 reads as empty.
+    public float AmmoPercent => _settings.AmmoCountMax == 0 ? 0 : _ammo / _settings.AmmoCountMax;
     public int AmmoCount => (int)_ammo;
     public float Cooldown => _shootingCooldown;
     public bool IsShootingAvailable => _shootingCooldown <= 0 && _ammo >= _settings.AmmoPerBurst;
@@ -47,9 +48,10 @@ public sealed class WeaponBase
 
     public void Stop() => _bursts.Clear();
 
+    // The upper bound wins, so a negative cooldown setting means none rather than a crash.
     private void UpdateCooldown() =>
         _shootingCooldown =
-            Math.Clamp(_shootingCooldown - _plane.World.Clock.FrameDelta, 0, _settings.ShootingCooldown);
+            MathF.Min(MathF.Max(_shootingCooldown - _plane.World.Clock.FrameDelta, 0), _settings.ShootingCooldown);
 
     private void UpdateAmmo(float deltaTime) =>
         _ammo = Math.Clamp(_ammo + _settings.AmmoRestoration * deltaTime, 0, _settings.AmmoCountMax);

@@ -80,6 +80,8 @@ public class AimingTests
     [InlineData(0, -10, 2, 0.5f, -100, 100, -1)]
     [InlineData(0, 10, 2, 0.5f, -100, 0.25f, 0.25f)]
     [InlineData(0, -10, 2, 0.5f, -0.5f, 100, -0.5f)]
+    [InlineData(0, 10, -2, 0.5f, -100, 100, -1)] // a negative speed reverses the step's range
+    [InlineData(0, 10, 2, 0.5f, 5, -5, 5)] // a reversed range gives its lower bound
     public void Move_to_steps_by_speed_times_time_within_bounds(float value, float target, float speed, float dt,
         float min, float max, float expected) =>
         Assert.Equal(expected, Utilities.MoveTo(value, target, speed, dt, min, max), 1e-5f);

@@ -192,6 +192,13 @@ public class GameMathsGeometryTests
     }
 
     [Fact]
+    public void An_arc_from_a_point_that_is_not_a_number_has_no_length_rather_than_failing()
+    {
+        var broken = new Vector2(float.NaN, 1);
+        Assert.True(float.IsNaN(GameMaths.GetArcLength(Vector2.Zero, broken, new Vector2(1, 0), 1)));
+    }
+
+    [Fact]
     public void Intermediate_points_lie_evenly_strictly_between_the_ends()
     {
         var center = new Vector2(1, 1);

@@ -49,11 +49,11 @@ public class ShopTests
 
     private static PlayerUpgradeConfig Health() =>
         TestGame.Upgrade("HEALTH", UnitStatType.Health, 10, 100, 1.5f).With("_statName", "ЗДОРОВЬЕ")
-            .With("_iconSprite", "heart").With("_buttonColor", Color.Hex("#62E08A"));
+            .With("_iconSprite", Sprite.Builtin("circle")).With("_buttonColor", Color.Hex("#62E08A"));
 
     private static PlayerUpgradeConfig Damage() =>
         TestGame.Upgrade("DAMAGE", UnitStatType.DamageMultiplier, 0.5f, 100, 1.5f).With("_statName", "УРОН")
-            .With("_iconSprite", "burst").With("_valueIsInPercent", true);
+            .With("_iconSprite", Sprite.Builtin("circle")).With("_valueIsInPercent", true);
 
     [Fact]
     public void A_purchase_raises_the_level_and_price_leaves_its_mark_and_counts_the_currency_down()

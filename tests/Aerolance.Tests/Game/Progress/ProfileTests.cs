@@ -24,7 +24,13 @@ public class ProfileTests
 
         profile.Save();
         Assert.Equal(
-            new Dictionary<string, int> { ["PLAYER_MISSION_INDEX"] = 0, ["PLAYER_CURRENCY"] = 0, ["armor"] = 0, ["speed"] = 0 },
+            new Dictionary<string, int>
+            {
+                ["PLAYER_MISSION_INDEX"] = 0,
+                ["PLAYER_CURRENCY"] = 0,
+                ["armor"] = 0,
+                ["speed"] = 0,
+            },
             store.Values);
     }
 
@@ -85,6 +91,8 @@ public class ProfileTests
     [InlineData(99.9f, 1.5f, 0, 99)]
     [InlineData(100, 1.5f, int.MaxValue, int.MaxValue)]
     [InlineData(100, 0.5f, int.MaxValue, 200)]
+    [InlineData(100, 1.00000012f, int.MaxValue, int.MaxValue)] // the slowest growth a float factor allows
+    [InlineData(-100, 1.00000012f, int.MaxValue, int.MinValue)]
     public void Price_law(float added, float multiplied, int level, int price) =>
         Assert.Equal(price, TestGame.Upgrade("u", added: added, multiplied: multiplied).GetPrice(level));
 
@@ -145,7 +153,8 @@ public class ProfileTests
     public void A_price_past_the_largest_int_cannot_be_bought(float price, bool bought)
     {
         var config = TestGame.Upgrade("gold", added: price, multiplied: 0);
-        var profile = new PlayerProfile(TestGame.MakeSettings(2, config), new MemoryStore()) { Currency = int.MaxValue };
+        var profile =
+            new PlayerProfile(TestGame.MakeSettings(2, config), new MemoryStore()) { Currency = int.MaxValue };
         var system = new PlayerUpgradesSystem(TestGame.MakeSettings(2, config), profile);
 
         Assert.Equal(bought, system.TryUpgrade("gold"));

@@ -22,8 +22,9 @@ public class SettingsTests
     public void Level_50_and_above_pay_alike()
     {
         var settings = new GameSettings().With("_rewardMultiplier", 1.01f);
-        Assert.NotEqual(MissionCalculator.GetReward(settings, 49, true), MissionCalculator.GetReward(settings, 50, true));
-        Assert.Equal(MissionCalculator.GetReward(settings, 50, true), MissionCalculator.GetReward(settings, int.MaxValue, true));
+        var at50 = MissionCalculator.GetReward(settings, 50, true);
+        Assert.NotEqual(MissionCalculator.GetReward(settings, 49, true), at50);
+        Assert.Equal(at50, MissionCalculator.GetReward(settings, int.MaxValue, true));
     }
 
     [Fact]

@@ -86,7 +86,8 @@ internal sealed class TestGame
 
     public static MissionSettings Mission(string scene, MatchConfig? config = null) =>
         new MissionSettings().With("_sceneName", scene).With("_displayedName", scene)
-            .With("_matchConfig", config ?? new MatchConfig().With("_missionGoalFactory", new MissionGoalKillsFactory()));
+            .With("_matchConfig",
+                config ?? new MatchConfig().With("_missionGoalFactory", new MissionGoalKillsFactory()));
 
     public static PlayerUpgradeConfig Upgrade(string name, UnitStatType stat = UnitStatType.Health,
         float bonus = 10, float added = 100, float multiplied = 1.5f) =>

@@ -96,6 +96,19 @@ public class EffectTests
     }
 
     [Fact]
+    public void A_second_pickup_before_the_first_is_applied_leaves_the_rates_as_they_are()
+    {
+        var (w, player) = Pilot();
+        var speed = Effect(OvertimeEffectType.Speed, 100, speedFactor: 1.5f);
+        player.AddEffect(speed);
+        player.AddEffect(speed);
+        Assert.Equal(1, player.SpeedMultiplier);
+        Assert.Equal(1, player.DamageMultiplier);
+        w.Step();
+        Assert.Equal(1.5f, player.SpeedMultiplier, 5);
+    }
+
+    [Fact]
     public void After_a_revive_a_running_effect_is_idle_until_a_pickup_of_its_type_rebuilds_the_rates()
     {
         var (w, player) = Pilot();

@@ -32,6 +32,19 @@ public class PlaneDamageTests
     }
 
     [Fact]
+    public void Under_water_the_shield_never_passes_its_maximum_even_a_negative_one()
+    {
+        var w = new UnitsWorld();
+        var diver = w.AddPlane("Diver", new Vector3(0, -100, 0),
+            dress: (_, p) => UnitsWorld.Set(p, "_environment", Environment.Water));
+        var stats = UnitsWorld.DefaultStats();
+        stats.Shield = -10;
+        w.Begin(stats: stats);
+        w.Step(3);
+        Assert.Equal(-10, diver.Shield);
+    }
+
+    [Fact]
     public void Enemy_takes_the_hit_unscaled_and_the_record_splits_it()
     {
         var (_, player, enemy) = Match();

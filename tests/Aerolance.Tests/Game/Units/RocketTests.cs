@@ -97,6 +97,24 @@ public class RocketTests
     }
 
     [Fact]
+    public void A_launcher_without_capacity_reads_as_empty()
+    {
+        var (_, plane, _) = Launcher(p => new WeaponSettings { PrefabMissile = p, AmmoCountMax = 0 });
+        Assert.Equal(0, plane.WeaponRocketLauncher!.AmmoPercent);
+        Assert.Equal(0, plane.WeaponRocketLauncher.AmmoCount);
+    }
+
+    [Fact]
+    public void A_negative_cooldown_setting_counts_as_none()
+    {
+        var (w, plane, _) = Launcher(p =>
+            new WeaponSettings { PrefabMissile = p, AmmoCountOnStart = 10, ShootingCooldown = -1 });
+        plane.Input.WeaponsInput[1] = true;
+        for (var i = 0; i < 3; i++) w.World.RunFrame(1f / 60);
+        Assert.Equal(3, w.Count<Bullet>());
+    }
+
+    [Fact]
     public void Ammunition_pickups_add_whole_rockets_up_to_the_capacity()
     {
         var (w, plane, _) = Launcher(p => new WeaponSettings { PrefabMissile = p, AmmoCountOnStart = 0.9f });

@@ -48,6 +48,21 @@ public class TurretTests
     }
 
     [Fact]
+    public void A_bubble_on_the_node_of_a_dead_plane_still_leads_to_its_own_plane()
+    {
+        var (w, turret) = Battery(new Vector3(0, 100, 200), new Vector3(0, 100, 5000));
+        var planes = w.World.FindAll<Plane>();
+        var bubble = planes[0].Node.Add(new Shield());
+        UnitsWorld.Set(bubble, "_plane", planes[1]);
+        turret.Node.SetActive(false);
+        w.Step();
+        planes[0].StatsCurrent.Health = 0;
+        turret.Node.SetActive(true);
+        w.Step();
+        Assert.Same(planes[1], turret.Target);
+    }
+
+    [Fact]
     public void A_target_that_leaves_the_radius_is_kept_while_anything_stays_inside()
     {
         var (w, turret) = Battery(new Vector3(0, 100, 300), new Vector3(0, 100, 500));
