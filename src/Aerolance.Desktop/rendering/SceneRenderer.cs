@@ -23,7 +23,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly ShaderLibrary _shaders;
     private readonly MeshCache _meshes = new();
     private readonly Mesh _skyMesh = MeshBuilder.Sphere(SKY_RADIUS, 48, 24);
+    // Lists kept from frame to frame, so that drawing allocates nothing once they have grown.
+    private readonly List<MeshRenderer> _found = new();
     private readonly List<MeshRenderer> _renderers = new();
+    private Matrix4x4[] _instances = new Matrix4x4[64];
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _batches = new();
     private readonly Stack<List<Matrix4x4>> _spareLists = new();
@@ -132,7 +135,11 @@ internal sealed partial class SceneRenderer : IDisposable
         _renderers.Clear();
         _transparent.Clear();
         var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
-        foreach (var r in world.FindAll<MeshRenderer>())
+        _found.Clear();
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed) roots[i].GetAllInChildren(_found, false);
+        foreach (var r in _found)
         {
             if (!r.IsDrawn) continue;
             var matrix = r.Node.DrawnMatrix;
@@ -232,10 +239,10 @@ internal sealed partial class SceneRenderer : IDisposable
         if (gpu is null) return;
         var program = _shaders.For(material.Shader, true);
         Bind(program, material);
-        var transposed = new Matrix4x4[models.Count];
-        for (var i = 0; i < models.Count; i++) transposed[i] = Matrix4x4.Transpose(models[i]);
+        if (_instances.Length < models.Count) _instances = new Matrix4x4[Math.Max(models.Count, _instances.Length * 2)];
+        for (var i = 0; i < models.Count; i++) _instances[i] = Matrix4x4.Transpose(models[i]);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
-        DrawMeshInstanced(gpu.Value, program.Material, transposed, transposed.Length);
+        DrawMeshInstanced(gpu.Value, program.Material, _instances, models.Count);
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         DrawCalls++;
     }
@@ -246,8 +253,15 @@ internal sealed partial class SceneRenderer : IDisposable
         program.Set(Material.COLOR, material.GetColor(Material.COLOR, Engine.Color.White));
         program.Set("_EmissionColor", material.GetColor("_EmissionColor", Engine.Color.Black));
         program.Set("_Glossiness", material.GetFloat("_Glossiness"));
-        foreach (var (name, value) in material.Colors) program.Set(name, value);
-        foreach (var (name, value) in material.Floats) program.Set(name, value);
+        // Walked as the dictionaries they are: through the read-only view every draw would allocate two enumerators.
+        if (material.Colors is Dictionary<string, Engine.Color> colors)
+            foreach (var (name, value) in colors) program.Set(name, value);
+        else
+            foreach (var (name, value) in material.Colors) program.Set(name, value);
+        if (material.Floats is Dictionary<string, float> floats)
+            foreach (var (name, value) in floats) program.Set(name, value);
+        else
+            foreach (var (name, value) in material.Floats) program.Set(name, value);
     }
 
     public static RlColor ToRl(Engine.Color c)

@@ -105,8 +105,10 @@ public static class UiRenderer
         var scale = axis.Length() / label.CanvasScale;
         var degrees = MathF.Atan2(axis.Y, axis.X) * 180 / MathF.PI;
         var upright = MathF.Abs(degrees) < 0.01f && MathF.Abs(scale - 1) < 0.001f;
-        foreach (var glyph in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             if (glyph.Codepoint == ' ') continue;
             var color = ToRay(label.GlyphColor(glyph));
             if (color.A == 0) continue;

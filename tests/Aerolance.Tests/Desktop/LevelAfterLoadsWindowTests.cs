@@ -34,9 +34,13 @@ public sealed class LevelAfterLoadsWindowTests(ITestOutputHelper output)
             host.Overlays.Add(new InterfaceOverlay());
             host.Open(640, 360);
             var peak = 0;
+            var (steps, bytes) = (0L, 0L);
             bool Step()
             {
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 var going = host.Step();
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                steps++;
                 peak = Math.Max(peak, host.MeshesUploaded);
                 return going;
             }
@@ -47,8 +51,9 @@ public sealed class LevelAfterLoadsWindowTests(ITestOutputHelper output)
                 cycle.Run(LoadCycle.MissionOfLoad(load));
                 if (load == LevelAfterLoadsTests.EARLY) early = Held.Of(host);
                 if (load is LevelAfterLoadsTests.EARLY or LevelAfterLoadsTests.LOADS)
-                    output.WriteLine($"load {load}: at most {peak} meshes uploaded during it");
-                peak = 0;
+                    output.WriteLine($"load {load}: at most {peak} meshes uploaded during it, " +
+                        $"{bytes / Math.Max(steps, 1)} bytes allocated a frame, the loads included");
+                (peak, steps, bytes) = (0, 0, 0);
             }
             late = Held.Of(host);
             UiRenderer.Unload();

@@ -27,10 +27,11 @@ internal static class ImageMesh
         var across = r.Width / MathF.Max(b.X + b.Z, 1e-6f);
         var up = r.Height / MathF.Max(b.Y + b.W, 1e-6f);
         var shrink = MathF.Min(1, MathF.Min(across, up));
-        float[] xs = [r.XMin, r.XMin + b.X * shrink, r.XMax - b.Z * shrink, r.XMax];
-        float[] ys = [r.YMin, r.YMin + b.Y * shrink, r.YMax - b.W * shrink, r.YMax];
-        float[] us = [0, b.X / sprite.Width, 1 - b.Z / sprite.Width, 1];
-        float[] vs = [1, 1 - b.Y / sprite.Height, b.W / sprite.Height, 0];
+        // On the stack: panels are rebuilt every frame they are drawn.
+        Span<float> xs = [r.XMin, r.XMin + b.X * shrink, r.XMax - b.Z * shrink, r.XMax];
+        Span<float> ys = [r.YMin, r.YMin + b.Y * shrink, r.YMax - b.W * shrink, r.YMax];
+        Span<float> us = [0, b.X / sprite.Width, 1 - b.Z / sprite.Width, 1];
+        Span<float> vs = [1, 1 - b.Y / sprite.Height, b.W / sprite.Height, 0];
         for (var i = 0; i < 3; i++)
             for (var j = 0; j < 3; j++)
             {
@@ -72,15 +73,19 @@ internal static class ImageMesh
         var sign = clockwise ? -1f : 1f;
         var sweep = MathF.Min(amount, 1) * MathF.Tau;
         // The fan runs along the edge: the corners it passes are its only bends.
-        var angles = new List<float> { 0, sweep };
+        Span<float> bends = stackalloc float[6];
+        bends[0] = 0;
+        bends[1] = sweep;
+        var count = 2;
         for (var corner = 1; corner < 8; corner += 2)
         {
             var s = Wrap((corner * MathF.PI / 4 - startAngle) * sign);
-            if (s > 0 && s < sweep) angles.Add(s);
+            if (s > 0 && s < sweep) bends[count++] = s;
         }
+        var angles = bends[..count];
         angles.Sort();
         var centreVertex = new UiVertex(centre, Uv(centre, r));
-        for (var i = 0; i + 1 < angles.Count; i++)
+        for (var i = 0; i + 1 < angles.Length; i++)
         {
             var p0 = centre + half * Edge(startAngle + sign * angles[i]);
             var p1 = centre + half * Edge(startAngle + sign * angles[i + 1]);
