@@ -58,7 +58,8 @@ public sealed class UiSystem
     public IReadOnlyList<Graphic> DrawList()
     {
         _drawList.Clear();
-        foreach (var canvas in SortedCanvases())
+        SortedCanvases();
+        foreach (var canvas in _sorted)
             if (canvas.IsActiveAndEnabled) Collect(canvas.Node, _drawList);
         return _drawList;
     }
