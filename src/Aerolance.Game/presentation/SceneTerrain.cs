@@ -32,6 +32,13 @@ public sealed class SceneTerrain : Component
         AddProps(models);
     }
 
+    /// <summary>Once the scene is built, the sea learns where it is shallow.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (Ground is not { } ground || World.Find<SeaSurface>() is not { } sea) return;
+        sea.BakeShore((x, z) => ground.TryGetHeight(new Vector3(x, 0, z), out var h) ? h : -1000);
+    }
+
     private void AddProps(string models)
     {
         var material = ModelSurfaces.Default.Body;
