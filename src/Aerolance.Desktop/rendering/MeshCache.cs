@@ -44,6 +44,17 @@ internal sealed unsafe class MeshCache : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>Unloads every mesh but those in <paramref name="live"/>: after a scene load, the old scene's.</summary>
+    public void KeepOnly(HashSet<Mesh> live)
+    {
+        foreach (var (mesh, entry) in _entries.ToArray())
+        {
+            if (live.Contains(mesh)) continue;
+            UnloadMesh(entry.Gpu);
+            _entries.Remove(mesh);
+        }
+    }
+
     /// <summary>Once a frame: unloads meshes that nothing has drawn for a while.</summary>
     public void EndFrame()
     {

@@ -27,6 +27,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _found = new();
     private readonly List<MeshRenderer> _renderers = new();
     private Matrix4x4[] _instances = new Matrix4x4[64];
+    private readonly HashSet<Mesh> _live = new(ReferenceEqualityComparer.Instance);
+    private int _sceneLoads = -1;
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _batches = new();
     private readonly Stack<List<Matrix4x4>> _spareLists = new();
@@ -55,6 +57,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         DrawCalls = 0;
+        if (world.SceneLoads != _sceneLoads) ForgetOldScene(world);
         var look = RenderSettings.Of(world);
         var reflection = DrawReflection(world, look, width, height);
         ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
@@ -87,6 +90,19 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         _meshes.EndFrame();
+    }
+
+    // A scene's meshes are built anew each time it loads; those of the scene before must not wait out the unused
+    // delay, or every trip through the menu holds two missions' worth of meshes on the card and in memory.
+    private void ForgetOldScene(World world)
+    {
+        _sceneLoads = world.SceneLoads;
+        _live.Clear();
+        _live.Add(_skyMesh);
+        foreach (var r in world.FindAll<MeshRenderer>(includeInactive: true))
+            if (r.Mesh is { } mesh) _live.Add(mesh);
+        _meshes.KeepOnly(_live);
+        _live.Clear();
     }
 
     private void SetFrameUniforms(RenderSettings look, Vector3 eye, float time)

@@ -49,6 +49,9 @@ public sealed class World
     public Layers Layers { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Counts scene loads, so that a reload of the same scene is seen as one.</summary>
+    public int SceneLoads { get; private set; }
+
     /// <summary>The name of the scene loaded last.</summary>
     public string? SceneName { get; private set; }
 
@@ -154,6 +157,7 @@ public sealed class World
                 if (!root.Persistent) Lifecycle.Destroy(root);
             Lifecycle.ProcessRemovals();
             SceneName = name;
+            SceneLoads++;
             _building = true;
             try
             {

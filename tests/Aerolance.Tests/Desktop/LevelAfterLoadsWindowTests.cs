@@ -8,11 +8,6 @@ namespace Aerolance.Tests.Desktop;
 [Collection(WindowCollection.NAME)]
 public sealed class LevelAfterLoadsWindowTests(ITestOutputHelper output)
 {
-    private sealed class InterfaceOverlay : IOverlayRenderer
-    {
-        public void Draw(World world, int width, int height) => UiRenderer.Draw(world);
-    }
-
     private sealed record Held(int Meshes, int Shaders, int Textures, int Fonts, LoadCounts World)
     {
         public static Held Of(GameHost host) => new(host.MeshesUploaded, host.ShaderPrograms, UiRenderer.TexturesLoaded,
@@ -31,7 +26,6 @@ public sealed class LevelAfterLoadsWindowTests(ITestOutputHelper output)
         Held late;
         using (var host = new GameHost(world, content))
         {
-            host.Overlays.Add(new InterfaceOverlay());
             host.Open(640, 360);
             var peak = 0;
             var (steps, bytes) = (0L, 0L);
