@@ -95,6 +95,7 @@ allocations.SetAction(parse =>
     Console.WriteLine(AllocationRun.EmptyWorld(3600).Text());
     Console.WriteLine(AllocationRun.Match(mission, parse.GetValue(seed), parse.GetValue(allocSeconds),
         parse.GetValue(allocTypes)).Text());
+    Console.WriteLine($"loading the mission allocated {AllocationRun.LastLoadBytes:N0} bytes");
     return 0;
 });
 

@@ -18,6 +18,9 @@ public static class AllocationRun
             string.Concat(Types.Select(t => $"\n  {t.Bytes,12:N0}  {t.Type}"));
     }
 
+    /// <summary>Bytes that loading the mission of the last <see cref="Match"/> allocated.</summary>
+    public static long LastLoadBytes { get; private set; }
+
     /// <summary>The engine's loop with an empty world.</summary>
     public static Figures EmptyWorld(int frames)
     {
@@ -31,7 +34,9 @@ public static class AllocationRun
     {
         var game = new CampaignGame(seed);
         game.Prepare(mission, earned: true);
+        var loadBefore = GC.GetAllocatedBytesForCurrentThread();
         var context = game.Enter();
+        LastLoadBytes = GC.GetAllocatedBytesForCurrentThread() - loadBefore;
         var world = game.World;
         var keys = new Keyboard(world);
         for (var i = 0; i < 600 && world.Clock.TimeScale == 0; i++)
