@@ -57,27 +57,27 @@ public sealed class SceneTerrain : Component
 
     private static Mesh Scatter(Mesh shape, IEnumerable<BakedProp> props, string name)
     {
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = new List<Color>();
-        var indices = new List<int>();
-        foreach (var prop in props)
+        // Sized up front: a scene scatters millions of vertices, and growing lists tripled what a load allocated.
+        var placed = props as IReadOnlyCollection<BakedProp> ?? props.ToList();
+        var vertices = shape.Positions.Length;
+        var positions = new Vector3[placed.Count * vertices];
+        var normals = new Vector3[placed.Count * shape.Normals.Length];
+        var colors = new Color[placed.Count * shape.Colors.Length];
+        var indices = new int[placed.Count * shape.Indices.Length];
+        var k = 0;
+        foreach (var prop in placed)
         {
             var m = Matrix4x4.CreateScale(prop.Scale) * Matrix4x4.CreateRotationY(prop.Yaw * MathX.Deg2Rad) *
                 Matrix4x4.CreateTranslation(prop.Position);
-            var start = positions.Count;
-            foreach (var p in shape.Positions) positions.Add(Vector3.Transform(p, m));
-            foreach (var n in shape.Normals) normals.Add(Vector3.Normalize(Vector3.TransformNormal(n, m)));
-            colors.AddRange(shape.Colors);
-            foreach (var i in shape.Indices) indices.Add(start + i);
+            var start = k * vertices;
+            for (var i = 0; i < vertices; i++) positions[start + i] = Vector3.Transform(shape.Positions[i], m);
+            for (var i = 0; i < shape.Normals.Length; i++)
+                normals[k * shape.Normals.Length + i] = Vector3.Normalize(Vector3.TransformNormal(shape.Normals[i], m));
+            shape.Colors.CopyTo(colors, k * shape.Colors.Length);
+            for (var i = 0; i < shape.Indices.Length; i++) indices[k * shape.Indices.Length + i] = start + shape.Indices[i];
+            k++;
         }
-        var mesh = new Mesh(name)
-        {
-            Positions = positions.ToArray(),
-            Normals = normals.ToArray(),
-            Colors = colors.ToArray(),
-            Indices = indices.ToArray(),
-        };
+        var mesh = new Mesh(name) { Positions = positions, Normals = normals, Colors = colors, Indices = indices };
         mesh.MarkChanged();
         return mesh;
     }
