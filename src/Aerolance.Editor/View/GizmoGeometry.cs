@@ -52,13 +52,20 @@ public static class GizmoGeometry
         }
     }
 
-    /// <summary>Appends the triangles of a filled gizmo; wire ones have none.</summary>
-    public static void Triangles(in Gizmo g, List<Vector3> into)
+    /// <summary>
+    /// Appends the triangles of a filled gizmo that face <paramref name="eye"/>, so that a translucent shape is one
+    /// layer thick; from inside, all of it. Wire gizmos have none.
+    /// </summary>
+    public static void Triangles(in Gizmo g, Vector3 eye, List<Vector3> into)
     {
+        var inside = g.Shape == GizmoShape.FilledSphere
+            ? Vector3.Distance(eye, g.Center) < g.Radius
+            : IsInsideBox(g, eye);
         if (g.Shape == GizmoShape.FilledBox)
         {
             var corners = BoxCorners(g);
-            foreach (var i in Faces) into.Add(corners[i]);
+            for (var i = 0; i < Faces.Length; i += 3)
+                Keep(g.Center, corners[Faces[i]], corners[Faces[i + 1]], corners[Faces[i + 2]], eye, inside, into);
         }
         else if (g.Shape == GizmoShape.FilledSphere)
         {
@@ -69,9 +76,27 @@ public static class GizmoGeometry
                 var b = SpherePoint(g.Center, g.Radius, ring + 1, slice);
                 var c = SpherePoint(g.Center, g.Radius, ring + 1, slice + 1);
                 var d = SpherePoint(g.Center, g.Radius, ring, slice + 1);
-                into.AddRange([a, b, c, a, c, d]);
+                Keep(g.Center, a, b, c, eye, inside, into);
+                Keep(g.Center, a, c, d, eye, inside, into);
             }
         }
+    }
+
+    private static void Keep(Vector3 centre, Vector3 a, Vector3 b, Vector3 c, Vector3 eye, bool inside,
+        List<Vector3> into)
+    {
+        var middle = (a + b + c) / 3;
+        if (!inside && Vector3.Dot(middle - centre, eye - middle) <= 0) return;
+        into.Add(a);
+        into.Add(b);
+        into.Add(c);
+    }
+
+    private static bool IsInsideBox(in Gizmo g, Vector3 eye)
+    {
+        var local = Vector3.Transform(eye - g.Center, Quaternion.Inverse(g.Rotation));
+        var half = g.Size / 2;
+        return MathF.Abs(local.X) < half.X && MathF.Abs(local.Y) < half.Y && MathF.Abs(local.Z) < half.Z;
     }
 
     private static Vector3 SpherePoint(Vector3 centre, float radius, int ring, int slice)

@@ -31,7 +31,7 @@ public sealed class GizmoOverlay : IOverlayRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
-        foreach (var g in gizmos.Items) DrawFilled(g);
+        foreach (var g in gizmos.Items) DrawFilled(g, camera.Node.DrawnPosition);
         // The library draws its batch with whatever state holds when it is sent: send it before each change.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -64,10 +64,10 @@ public sealed class GizmoOverlay : IOverlayRenderer, IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
     }
 
-    private void DrawFilled(in Gizmo g)
+    private void DrawFilled(in Gizmo g, Vector3 eye)
     {
         _triangles.Clear();
-        GizmoGeometry.Triangles(g, _triangles);
+        GizmoGeometry.Triangles(g, eye, _triangles);
         if (_triangles.Count == 0) return;
         var c = ToRl(g.Color);
         for (var start = 0; start < _triangles.Count; start += BATCH_VERTICES)

@@ -23,7 +23,8 @@ public static class NodeInspector
         {
             var type = component.GetType();
             lines.Add(component.Enabled ? type.Name : $"{type.Name} (disabled)");
-            foreach (var field in Fields.Of(type)) lines.Add($"  {NameOf(field)}: {Value(field, component)}");
+            foreach (var field in Fields.Of(type))
+                if (IsShown(field)) lines.Add($"  {NameOf(field)}: {Value(field, component)}");
         }
         return lines;
     }
@@ -33,6 +34,10 @@ public static class NodeInspector
         var names = node.World.Layers.Names;
         return node.Layer >= 0 && node.Layer < names.Count ? names[node.Layer] : node.Layer.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The game's fields all; of the engine's own bookkeeping only what content sets.</summary>
+    private static bool IsShown(FieldInfo field) =>
+        field.DeclaringType?.Namespace != typeof(Component).Namespace || field.IsDefined(typeof(ContentAttribute), true);
 
     private static string NameOf(FieldInfo field)
     {
@@ -74,6 +79,13 @@ public static class NodeInspector
         Asset a => $"{a.GetType().Name} {a.Name}",
         Delegate => "handlers",
         ICollection list => $"{list.Count} item(s)",
-        _ => value.ToString() ?? value.GetType().Name,
+        _ => Plain(value),
     };
+
+    /// <summary>A type's own text, or its short name where it only gives its full one.</summary>
+    private static string Plain(object value)
+    {
+        var text = value.ToString();
+        return text is null || text == value.GetType().FullName ? value.GetType().Name : text;
+    }
 }

@@ -61,7 +61,8 @@ public static class ViewCommand
             }
             session.Fly.Scroll(GetMouseWheelMove());
             var mouse = GetMousePosition();
-            overlay.Hovered = IsCursorOnScreen()
+            // A picture for a file shows what was asked for, not what lies under a pointer left anywhere.
+            overlay.Hovered = screenshot is null && IsCursorOnScreen()
                 ? NodePicker.Pick(session.World, session.Camera, new Vector2(mouse.X, host.Height - mouse.Y))
                 : null;
             // One poll a frame, after a plain wait: nothing that happens meanwhile is lost.

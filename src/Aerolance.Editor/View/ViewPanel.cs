@@ -21,12 +21,14 @@ public sealed class ViewPanel : IDisposable
     private static readonly RlColor Dim = new(160, 175, 190, 255);
     private static readonly RlColor Heading = new(255, 210, 90, 255);
 
+    private readonly List<Rectangle> _taken = new();
     private Font? _font;
 
     public void Draw(ViewSession session, GizmoList gizmos, Node? hovered, int width, int height)
     {
         var font = _font ??= LoadFont();
         var camera = session.Camera;
+        _taken.Clear();
         var written = 0;
         var seen = new HashSet<(string, Vector3)>();
         foreach (var g in gizmos.Items)
@@ -44,14 +46,28 @@ public sealed class ViewPanel : IDisposable
         Help(font, session, height);
     }
 
-    private static void Label(Font font, Camera camera, Vector3 at, string text, Color color, int height)
+    /// <summary>Writes beside a point; a label that would cover an earlier one moves down below it.</summary>
+    private void Label(Font font, Camera camera, Vector3 at, string text, Color color, int height)
     {
         var p = camera.WorldToScreenPoint(at);
         if (p.Z <= camera.NearClip) return;
         var x = p.X + 8;
         var y = height - p.Y - LINE / 2f;
         var size = MeasureTextEx(font, text, TEXT, 0);
-        DrawRectangle((int)x - 3, (int)y - 1, (int)size.X + 6, LINE, Backing);
+        var box = new Rectangle(x - 3, y - 1, size.X + 6, LINE);
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var other in _taken)
+            {
+                if (!CheckCollisionRecs(box, other)) continue;
+                box.Y = other.Y + other.Height + 1;
+                moved = true;
+            }
+        }
+        _taken.Add(box);
+        y = box.Y + 1;
+        DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, LINE, Backing);
         DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), TEXT, 0, GizmoOverlay.ToRl(color));
     }
 
