@@ -20,7 +20,7 @@ public static class NodePicker
 
         void Visit(Node node)
         {
-            if (node.IsDestroyed || !node.ActiveInHierarchy || node.Get<RectTransform>() is not null) return;
+            if (node.IsDestroyed || !node.ActiveInHierarchy || IsInterface(node)) return;
             if (node != camera.Node && node.Components.Count > 0)
             {
                 var p = camera.WorldToScreenPoint(node.DrawnPosition);
@@ -34,4 +34,7 @@ public static class NodePicker
             foreach (var child in node.Children) Visit(child);
         }
     }
+
+    /// <summary>The interface lies in window pixels, not in the world.</summary>
+    private static bool IsInterface(Node node) => node.Get<Canvas>() is not null || node.Get<RectTransform>() is not null;
 }

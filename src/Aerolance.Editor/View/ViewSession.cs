@@ -80,8 +80,15 @@ public sealed class ViewSession
             World.RunFrame(0);
         }
         World.LoadSceneNow(scene);
-        _resumeScale = World.Clock.TimeScale;
-        World.Clock.TimeScale = 0;
+        HoldStill();
+    }
+
+    /// <summary>Stops time, remembering any other scale the game has set meanwhile for when it runs again.</summary>
+    private void HoldStill()
+    {
+        var clock = World.Clock;
+        if (clock.TimeScale != 0) _resumeScale = clock.TimeScale;
+        clock.TimeScale = 0;
     }
 
     /// <summary>The campaign index of a scene, else that of a repeatable mission after the campaign.</summary>
@@ -104,8 +111,7 @@ public sealed class ViewSession
         var clock = World.Clock;
         if (!play)
         {
-            _resumeScale = clock.TimeScale;
-            clock.TimeScale = 0;
+            HoldStill();
             return;
         }
         clock.TimeScale = _resumeScale;
@@ -120,11 +126,7 @@ public sealed class ViewSession
         Controls.Fly(clock.UnscaledDelta);
         // The view takes its frames unpaced, so that the window's wheel turns all arrive; it waits out the rest.
         clock.TargetFrameRate = 0;
-        if (!Playing && clock.TimeScale != 0)
-        {
-            _resumeScale = clock.TimeScale;
-            clock.TimeScale = 0;
-        }
+        if (!Playing) HoldStill();
         if (Selected is { IsDestroyed: true }) Selected = null;
         ApplyCamera();
     }
