@@ -4,25 +4,62 @@ uniform vec4 _ZenithColor;
 uniform vec4 _HorizonColor;
 uniform vec4 _SunwardColor;
 uniform vec4 _GroundColor;
-uniform vec3 sunDisc;
 uniform vec3 sunColor;
 
 out vec4 finalColor;
 
+float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+
+float noise(vec2 p)
+{
+    vec2 i = floor(p);
+    vec2 f = fract(p);
+    f = f * f * (3.0 - 2.0 * f);
+    return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
+}
+
+float fbm(vec2 p, int octaves)
+{
+    float v = 0.0, a = 0.5;
+    for (int i = 0; i < octaves; i++) { v += a * noise(p); p = p * 2.03 + vec2(1.7, 9.2); a *= 0.5; }
+    return v;
+}
+
 void main()
 {
     vec3 d = normalize(direction);
-    vec2 across = normalize(d.xz + vec2(1e-5));
-    vec2 sunFlat = normalize(sunDisc.xz + vec2(1e-5));
-    float toward = dot(across, sunFlat) * 0.5 + 0.5;
-    vec3 horizon = mix(_HorizonColor.rgb, _SunwardColor.rgb, toward * toward * toward);
+    vec3 sunD = normalize(sunDisc);
+    if (underwater > 0.5)
+    {
+        finalColor = vec4(fogTone(d), 1.0);
+        return;
+    }
+    vec3 horizon = fogTone(d);
     vec3 c;
     if (d.y >= 0.0)
-        c = mix(horizon, _ZenithColor.rgb, smoothstep(0.0, 1.0, sqrt(d.y)));
+        c = mix(horizon, _ZenithColor.rgb, smoothstep(0.0, 1.0, pow(d.y, 0.6)));
     else
         c = mix(horizon, _GroundColor.rgb, smoothstep(0.0, 0.12, -d.y));
-    float s = max(dot(d, normalize(sunDisc)), 0.0);
-    c += sunColor * (pow(s, 12.0) * 0.22 + pow(s, 200.0) * 0.5);
-    c = mix(c, vec3(1.0, 0.97, 0.86), smoothstep(0.9993, 0.9996, s));
+    float s = max(dot(d, sunD), 0.0);
+    c += sunColor * (pow(s, 8.0) * 0.25 + pow(s, 90.0) * 0.45);
+
+    if (d.y > 0.0 && d.y < 0.8)
+    {
+        // A deck of clouds seen across a plane above, thinning toward the zenith and lost in the haze low down.
+        vec2 uv = d.xz / (d.y + 0.06) * 1.4 + vec2(time * 0.004, 0.0);
+        float shape = fbm(uv * 1.2, 4) * 0.65 + fbm(uv * 4.5, 2) * 0.35;
+        float cover = smoothstep(0.52, 0.78, shape) * smoothstep(0.0, 0.06, d.y) * (1.0 - smoothstep(0.35, 0.8, d.y));
+        float thick = smoothstep(0.5, 0.95, shape);
+        float towardSun = dot(normalize(d.xz + 1e-5), normalize(sunD.xz + 1e-5)) * 0.5 + 0.5;
+        vec3 shade = vec3(0.541, 0.502, 0.675);
+        vec3 mid = vec3(0.941, 0.682, 0.612);
+        vec3 rim = vec3(1.0, 0.949, 0.824);
+        vec3 cloud = mix(mid, shade, thick * (1.0 - towardSun * 0.6));
+        cloud = mix(cloud, rim, pow(s, 6.0) * (1.0 - thick * 0.5));
+        cloud = mix(cloud, horizon, smoothstep(0.12, 0.0, d.y) * 0.6);
+        c = mix(c, cloud, cover * 0.92);
+    }
+
+    c = mix(c, vec3(1.0, 0.97, 0.86), smoothstep(0.9990, 0.9994, s));
     finalColor = vec4(c, 1.0);
 }

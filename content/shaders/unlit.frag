@@ -6,12 +6,16 @@ in vec2 uv;
 uniform vec4 _Color;
 uniform vec4 _EmissionColor;
 uniform vec3 viewPos;
+uniform float clipBelow;
 
 out vec4 finalColor;
 
 void main()
 {
+    if (clipBelow > 0.5 && worldPos.y < 0.0) discard;
     vec4 tint = color * _Color;
     vec3 c = tint.rgb + _EmissionColor.rgb;
-    finalColor = vec4(mix(c, fogColor.rgb, fogAmount(length(viewPos - worldPos))), tint.a);
+    vec3 toEye = viewPos - worldPos;
+    float distance = length(toEye);
+    finalColor = vec4(mix(c, fogTone(-toEye / max(distance, 0.001)), fogAmount(distance)), tint.a);
 }

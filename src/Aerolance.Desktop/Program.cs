@@ -1,1 +1,3 @@
-return Aerolance.Desktop.DesktopProgram.Run();
+return args.Length > 0 && args[0] == "look"
+    ? Aerolance.Desktop.LookDemoProgram.Run(args[1..])
+    : Aerolance.Desktop.DesktopProgram.Run();

@@ -45,6 +45,9 @@ public sealed class GameHost : IDisposable
 
     public int FramesDrawn { get; private set; }
 
+    /// <summary>When set, every frame passes this much time whatever the clock says: for repeatable recordings.</summary>
+    public float? FixedFrameSeconds { get; set; }
+
     public int Width => _open ? GetScreenWidth() : 0;
     public int Height => _open ? GetScreenHeight() : 0;
 
@@ -95,7 +98,7 @@ public sealed class GameHost : IDisposable
             return true;
         }
         var now = _watch.Elapsed.TotalSeconds;
-        LastFrameSeconds = (float)(now - _frameStart);
+        LastFrameSeconds = FixedFrameSeconds ?? (float)(now - _frameStart);
         _frameStart = now;
         _world.RunFrame(LastFrameSeconds);
         Draw();

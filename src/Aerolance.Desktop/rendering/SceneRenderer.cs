@@ -15,7 +15,7 @@ namespace Aerolance.Desktop;
 /// The world is left-handed. The camera's own projection keeps +x on the right, which shows meshes inside out to the
 /// library's right-handed winding; culling the library's front faces draws the faces that face us.
 /// </remarks>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private const float SKY_RADIUS = 30_000;
     private const int MIN_INSTANCES = 2;
@@ -28,7 +28,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _batches = new();
     private readonly Stack<List<Matrix4x4>> _spareLists = new();
 
-    public SceneRenderer(string shaderFolder, Log log) => _shaders = new ShaderLibrary(shaderFolder, log);
+    private readonly SeaPass _sea;
+    private readonly EffectsPass _effects;
+    private readonly Raylib_cs.Texture2D _caustics;
+
+    public SceneRenderer(string shaderFolder, Log log)
+    {
+        _shaders = new ShaderLibrary(shaderFolder, log);
+        _sea = new SeaPass(_shaders.Sea);
+        _caustics = ProceduralTextures.Upload(ProceduralTextures.CausticCells(256), 256, 256, repeat: true);
+        foreach (var p in _shaders.MeshPrograms) p.BindTexture(Raylib_cs.MaterialMapIndex.Metalness, _caustics);
+        _effects = new EffectsPass();
+    }
 
     /// <summary>Draw calls of the last frame, instanced ones counted once.</summary>
     public int DrawCalls { get; private set; }
@@ -37,6 +48,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         var look = RenderSettings.Of(world);
+        var reflection = DrawReflection(world, look, width, height);
         ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
         var camera = Camera.MainOf(world);
         if (camera is null) return;
@@ -49,14 +61,16 @@ internal sealed class SceneRenderer : IDisposable
             Vector3.Transform(Vector3.UnitY, rotation), camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        SetFrameUniforms(look, eye);
+        SetFrameUniforms(look, eye, (float)(world.Clock.UnscaledTime % 3600));
 
         DrawSky(look, eye);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
         Collect(world, camera, view, eye);
         DrawOpaque();
+        DrawCalls += _sea.Draw(world, eye, reflection, width, height);
         DrawTransparent();
+        DrawCalls += _effects.Draw(world, look, eye, rotation);
 
         EndMode3D();
         // Back to the library's habits for whatever draws in 2D afterwards.
@@ -67,12 +81,13 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.EndFrame();
     }
 
-    private void SetFrameUniforms(RenderSettings look, Vector3 eye)
+    private void SetFrameUniforms(RenderSettings look, Vector3 eye, float time)
     {
         var fog = new Vector4(
             look.FogEnabled ? (float)look.FogMode : -1, look.FogDensity, look.FogStart, look.FogEnd);
-        foreach (var p in _shaders.MeshPrograms)
+        foreach (var p in _shaders.FoggedPrograms)
         {
+            LookUniforms.Set(p, look, eye, time);
             p.Set("viewPos", eye);
             p.Set("sunDir", Vector3.Normalize(look.SunDirection));
             p.SetRgb("sunColor", look.SunColor);
@@ -84,6 +99,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private void DrawSky(RenderSettings look, Vector3 eye)
+    {
+        DrawSky(look, eye, eye);
+    }
+
+    private void DrawSky(RenderSettings look, Vector3 eye, Vector3 centre)
     {
         var gpu = _meshes.Get(_skyMesh);
         if (gpu is null) return;
@@ -97,7 +117,7 @@ internal sealed class SceneRenderer : IDisposable
         sky.SetRgb("sunColor", m?.GetColor("_SunColor", look.SunColor) ?? look.SunColor);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawMesh(gpu.Value, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(eye)));
+        DrawMesh(gpu.Value, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
         Rlgl.EnableDepthMask();
         DrawCalls++;
     }
@@ -234,6 +254,10 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        DisposeReflection();
+        UnloadTexture(_caustics);
+        _sea.Dispose();
+        _effects.Dispose();
         _shaders.Dispose();
     }
 }

@@ -15,7 +15,7 @@ internal sealed class ShaderLibrary : IDisposable
         _log = log;
         string Read(string file) => File.ReadAllText(Path.Combine(folder, file));
         var meshVertex = Read("mesh.vert");
-        var fog = Read("fog.glsl");
+        var fog = Read("fog.glsl") + Read("tone.glsl");
         foreach (var instanced in new[] { false, true })
         {
             var head = "#version 330\n" + (instanced ? "#define INSTANCED\n" : "");
@@ -24,10 +24,15 @@ internal sealed class ShaderLibrary : IDisposable
             _programs[(Shaders.UNLIT, instanced)] =
                 new ShaderProgram(Shaders.UNLIT, head + meshVertex, head + fog + Read("unlit.frag"), instanced);
         }
-        Sky = new ShaderProgram(Shaders.SKY, "#version 330\n" + Read("sky.vert"), "#version 330\n" + Read("sky.frag"), false);
+        Sky = new ShaderProgram(Shaders.SKY, "#version 330\n" + Read("sky.vert"), "#version 330\n" + fog + Read("sky.frag"), false);
+        Sea = new ShaderProgram("Sea", "#version 330\n" + Read("sea.vert"), "#version 330\n" + fog + Read("sea.frag"), false);
     }
 
     public ShaderProgram Sky { get; }
+    public ShaderProgram Sea { get; }
+
+    /// <summary>Every program that fogs: the mesh shaders, the sky and the sea.</summary>
+    public IEnumerable<ShaderProgram> FoggedPrograms => _programs.Values.Append(Sky).Append(Sea);
 
     public IEnumerable<ShaderProgram> MeshPrograms => _programs.Values;
 
@@ -42,5 +47,6 @@ internal sealed class ShaderLibrary : IDisposable
     {
         foreach (var p in _programs.Values) p.Dispose();
         Sky.Dispose();
+        Sea.Dispose();
     }
 }

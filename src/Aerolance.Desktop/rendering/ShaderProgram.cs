@@ -38,6 +38,15 @@ internal sealed unsafe class ShaderProgram : IDisposable
         if (loc >= 0) SetShaderValue(Shader, loc, value, ShaderUniformDataType.Float);
     }
 
+    /// <summary>Gives every draw through this program a texture in one of the material's slots.</summary>
+    public void BindTexture(MaterialMapIndex slot, Texture2D texture) => Material.Maps[(int)slot].Texture = texture;
+
+    public void Set(string uniform, Vector2 value)
+    {
+        var loc = Location(uniform);
+        if (loc >= 0) SetShaderValue(Shader, loc, value, ShaderUniformDataType.Vec2);
+    }
+
     public void Set(string uniform, Vector3 value)
     {
         var loc = Location(uniform);

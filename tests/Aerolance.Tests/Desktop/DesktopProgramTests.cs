@@ -50,19 +50,31 @@ public class DesktopProgramTests
         return output;
     }
 
-    private static long WaitForWindow(string display, Process game)
+    /// <summary>
+    /// Starts the game and waits for its window. On a loaded machine a fresh virtual screen now and then refuses the
+    /// window library's connection right after it took ours; that start is tried once more.
+    /// </summary>
+    private static (Process Game, long Window) StartGame(string display, string dataHome)
     {
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (DateTime.UtcNow < until && !game.HasExited)
+        for (var attempt = 0; ; attempt++)
         {
-            var found = Run("xdotool", "search --name ^Aerolance$", display).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            if (found.Length > 0) return long.Parse(found[0]);
-            Thread.Sleep(100);
+            var game = Launch(display, dataHome);
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (DateTime.UtcNow < until && !game.HasExited)
+            {
+                var found = Run("xdotool", "search --name ^Aerolance$", display).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                if (found.Length > 0) return (game, long.Parse(found[0]));
+                Thread.Sleep(100);
+            }
+            var output = game.HasExited ? game.StandardOutput.ReadToEnd() + game.StandardError.ReadToEnd() : "";
+            if (attempt == 0 && output.Contains("Failed to open display"))
+            {
+                game.Dispose();
+                Thread.Sleep(500);
+                continue;
+            }
+            Assert.Fail(game.HasExited ? $"The game ended early with {game.ExitCode}: {output}" : "No window appeared.");
         }
-        Assert.Fail(game.HasExited
-            ? $"The game ended early with {game.ExitCode}: {game.StandardError.ReadToEnd()} {game.StandardOutput.ReadToEnd()}"
-            : "No window appeared.");
-        return 0;
     }
 
     [WindowFact]
@@ -70,9 +82,8 @@ public class DesktopProgramTests
     {
         using var screen = VirtualScreen.Start();
         var data = Directory.CreateTempSubdirectory("aerolance-data");
-        var game = Launch(screen.Display, data.FullName);
+        var (game, window) = StartGame(screen.Display, data.FullName);
         using var running = new Running(game);
-        var window = WaitForWindow(screen.Display, game);
         Thread.Sleep(2500);
 
         var shot = Path.Combine(data.FullName, "window.png");
@@ -95,9 +106,8 @@ public class DesktopProgramTests
     {
         using var screen = VirtualScreen.Start();
         var data = Directory.CreateTempSubdirectory("aerolance-data");
-        var game = Launch(screen.Display, data.FullName);
+        var (game, window) = StartGame(screen.Display, data.FullName);
         using var running = new Running(game);
-        var window = WaitForWindow(screen.Display, game);
         if (minimised)
         {
             X11.SetWindowState(screen.Display, window, 3);

@@ -85,8 +85,30 @@ public sealed class VirtualScreen : IDisposable
         // Far from the numbers people use, and spread so that parallel runs rarely meet.
         var start = 200 + Random.Shared.Next(600);
         for (var n = start; n < start + 400; n++)
+        {
+            ClearIfStale(n);
             if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
+        }
         throw new InvalidOperationException("No free display number.");
+    }
+
+    /// <summary>A server that was killed leaves its lock and socket behind; they are free again once it is gone.</summary>
+    private static void ClearIfStale(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        try
+        {
+            if (!File.Exists(lockFile)) return;
+            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && Directory.Exists($"/proc/{pid}")) return;
+            File.Delete(lockFile);
+            File.Delete($"/tmp/.X11-unix/X{number}");
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
     }
 
     public static string? FindOnPath(string name)
@@ -106,9 +128,12 @@ public sealed class VirtualScreen : IDisposable
         {
             if (!_server.HasExited)
             {
-                _server.Kill();
+                // Asked to stop, the server removes its lock and socket; killed, it leaves them behind.
+                Process.Start("kill", $"-TERM {_server.Id}")?.WaitForExit(2000);
+                if (!_server.WaitForExit(3000)) _server.Kill();
                 _server.WaitForExit(5000);
             }
+            ClearIfStale(Number);
         }
         finally
         {

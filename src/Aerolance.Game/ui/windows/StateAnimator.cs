@@ -3,9 +3,9 @@ namespace Aerolance;
 /// <summary>Plays named animations of interface nodes: a window's "Show", an effect's "LevelUp".</summary>
 public sealed class StateAnimator : Component
 {
-    [Content] private List<AnimatorState> _states = new();
+    [Content] private List<StateAnimation> _states = new();
 
-    public IReadOnlyList<AnimatorState> States => _states;
+    public IReadOnlyList<StateAnimation> States => _states;
 
     /// <summary>Starts the named state from its beginning; there is one layer and one start time.</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0)

@@ -136,7 +136,7 @@ internal sealed class MatchWorld
     {
         var match = w.CreateNode("Match").Add<MatchController>();
         var ui = _interface.Instantiate(w);
-        var particles = w.CreateNode("Particles").Add<SceneParticleController>();
+        var particles = Aerolance.Tests.Game.Units.UnitsWorld.SceneParticles(w, w.CreateNode("Particles"));
         var control = w.CreateNode("Player control")
             .Add(new PlayerController().With("_config", new PlayerManualControlConfig()));
         var camera = w.CreateNode("Camera").Add<Camera>();
@@ -156,8 +156,10 @@ internal sealed class MatchWorld
         proto.Add(new SphereCollider { Radius = 10 });
         proto.Add(new Body());
         var plane = proto.Add(new Plane());
+        var particles = proto.Add(new PlaneParticleController()).With("_plane", plane);
+        Aerolance.Tests.Game.Units.UnitsWorld.DressEffects(proto, particles);
         plane.With("_name", name).With("_config", new PlaneConfig { ReviveTime = 5 })
-            .With("_planeParticleController", proto.Add(new PlaneParticleController()))
+            .With("_planeParticleController", particles)
             .With("_planeAnimation", proto.Add(new PlaneAnimation()));
         if (player)
         {

@@ -77,8 +77,9 @@ public class BulletTests
         var shot = Fire(Shell(speed), new Vector3(0, 50, 100), Vector3.Normalize(new Vector3(0, -1, 3)));
         _w.Step(200);
         Assert.False(shot.IsAlive());
-        var impacts = tag == "Water" ? _w.Particles.WaterImpacts : _w.Particles.TerrainImpacts;
-        Assert.InRange(impacts.Single().Y, -1f, 1f);
+        var impact = _w.Particles.BulletParticles.Single();
+        Assert.Equal(tag == "Water" ? "WaterImpact" : "TerrainImpact", impact.Name);
+        Assert.InRange(impact.Position.Y, -1f, 1f);
     }
 
     [Fact]

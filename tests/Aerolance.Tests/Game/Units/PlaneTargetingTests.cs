@@ -116,7 +116,7 @@ public class PlaneTargetingTests
         w.Begin();
         w.Step(3);
         Assert.Equal(after, a.CurrentEnvironment);
-        Assert.Equal(splashes, w.Particles.PlaneSplashes.Count);
+        Assert.Equal(splashes, w.Particles.PlaneParticles.Count);
         Assert.Equal(after, a.Get<PlaneAnimation>()!.Environment);
         Assert.Equal(after == Environment.Water, a.Get<PlaneParticleController>()!.BubblesOn);
     }

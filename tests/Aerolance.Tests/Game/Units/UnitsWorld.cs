@@ -34,7 +34,47 @@ public sealed class UnitsWorld
             var ui = scene.Add<UIMatchController>();
             Set(ui, "_unitsStatsWindow", World.CreateNode("Status").Add<Aerolance.UI.UnitsStatsWindow>());
         }
-        scene.Add<SceneParticleController>();
+        SceneParticles(World, scene);
+    }
+
+    /// <summary>A scene particle controller with an effect for each kind and a water trail, as a scene has it.</summary>
+    public static SceneParticleController SceneParticles(World world, Node parent)
+    {
+        Template<Node> Effect(string name) => new(name, new Node(name, world));
+        var particles = new SceneParticleController();
+        Set(particles, "_planeParticlePrefab", Effect("PlaneSplash"));
+        Set(particles, "_bulletOnWaterParticlePrefab", Effect("WaterImpact"));
+        Set(particles, "_bulletOnTerrainParticlePrefab", Effect("TerrainImpact"));
+        Set(particles, "_sceneWaterDecor", world.CreateNode("Decor", parent));
+        var trail = new Node("WaterTrail", world);
+        var trailController = new PlaneWaterTrailController();
+        Set(trailController, "_config", new PlaneWaterTrailConfig());
+        Set(trailController, "_particleSystem", trail.Add(new ParticleSystem()));
+        trail.Add(trailController);
+        Set(particles, "_planeWaterTrailPrefab", new Template<PlaneWaterTrailController>("WaterTrail", trail));
+        return parent.Add(particles);
+    }
+
+    /// <summary>Hidden effect objects under a plane's prototype, as a plane's template has them.</summary>
+    internal static void DressEffects(Node proto, PlaneParticleController particles)
+    {
+        Node Child(string name, string? field = null)
+        {
+            var child = new Node(name, proto.World);
+            child.SetParent(proto, false);
+            child.SetActive(false);
+            if (field is not null) Set(particles, field, child);
+            return child;
+        }
+        foreach (var (name, field) in new[]
+        {
+            ("Drops", "_dropsParticleObject"), ("Bubbles", "_bubblesParticleObject"),
+            ("IdleBubbles", "_bubblesIdleUnderwaterParticleObject"), ("Smoke", "_damageParticleObject"),
+            ("Explosion", "_explosionParticleObject"), ("ExplosionUnderwater", "_explosionUnderwaterParticleObject"),
+        })
+            Child(name, field);
+        Set(particles, "_hitParticle", Child("Hit").Add(new ParticleSystem()));
+        Set(particles, "_falseTargetsParticle", Child("Decoys").Add(new ParticleSystem()));
     }
 
     public static LayerMask Everything => LayerMask.Of(PLANES, GROUND);
@@ -82,7 +122,10 @@ public sealed class UnitsWorld
         var plane = proto.Add(new Plane());
         Set(plane, "_name", name);
         Set(plane, "_config", config ?? new PlaneConfig());
-        Set(plane, "_planeParticleController", proto.Add(new PlaneParticleController()));
+        var particles = proto.Add(new PlaneParticleController());
+        Set(particles, "_plane", plane);
+        DressEffects(proto, particles);
+        Set(plane, "_planeParticleController", particles);
         Set(plane, "_planeAnimation", proto.Add(new PlaneAnimation()));
         if (player)
         {

@@ -2,7 +2,7 @@ namespace Aerolance;
 
 /// <summary>One named state of a <see cref="StateAnimator"/>: the animation it plays.</summary>
 [Record]
-public sealed class AnimatorState
+public sealed class StateAnimation
 {
     [Content] private string _name = "";
     [Content] private TransformAnimation _animation = null!;

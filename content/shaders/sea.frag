@@ -1,0 +1,94 @@
+in vec3 worldPos;
+
+uniform sampler2D texture0;
+uniform sampler2D texture1;
+uniform vec4 shoreRect;
+uniform vec3 viewPos;
+uniform vec3 sunDir;
+uniform vec3 sunColor;
+uniform vec4 _ZenithColor;
+uniform sampler2D texture2;
+uniform float reflectionOn;
+uniform vec2 screenSize;
+
+out vec4 finalColor;
+
+vec3 waveNormal(vec2 p)
+{
+    // Three reads of one wave texture at three scales and drifts.
+    vec3 a = texture(texture0, p / 520.0 + time * vec2(0.010, 0.004)).rgb;
+    vec3 b = texture(texture0, p / 190.0 - time * vec2(0.006, 0.017)).rgb;
+    vec3 c = texture(texture0, p / 61.0 + time * vec2(0.021, -0.013)).rgb;
+    vec2 s = (a.xy - 0.5) * 1.3 + (b.xy - 0.5) * 1.0 + (c.xy - 0.5) * 0.6;
+    return normalize(vec3(s.x, 1.0, s.y));
+}
+
+vec3 skyAt(vec3 d)
+{
+    vec3 horizon = fogTone(d);
+    return mix(horizon, _ZenithColor.rgb, smoothstep(0.0, 1.0, sqrt(max(d.y, 0.0))));
+}
+
+void main()
+{
+    vec3 toEye = viewPos - worldPos;
+    float distance = length(toEye);
+    vec3 e = toEye / max(distance, 0.001);
+    vec3 n = waveNormal(worldPos.xz);
+    // Far away the ripples average out to a flat, mirror-like sea.
+    n = normalize(mix(n, vec3(0.0, 1.0, 0.0), smoothstep(2500.0, 16000.0, distance) * 0.7));
+    vec2 shoreUv = (worldPos.xz - shoreRect.xy) * shoreRect.zw;
+    float depth = 1.0;
+    if (shoreUv.x > 0.0 && shoreUv.y > 0.0 && shoreUv.x < 1.0 && shoreUv.y < 1.0) depth = texture(texture1, shoreUv).r;
+
+    if (viewPos.y < 0.0)
+    {
+        // From below: bright inside the window onto the sky, the deep's own colour mirrored outside it.
+        vec3 down = -e;
+        float cosUp = clamp(dot(-n, e), 0.0, 1.0);
+        float window = smoothstep(0.60, 0.72, dot(vec3(0.0, 1.0, 0.0), -e) + (n.x + n.z) * 0.15);
+        vec3 c = mix(vec3(0.06, 0.50, 0.56), vec3(0.72, 0.97, 0.93), window);
+        c *= 0.85 + 0.3 * cosUp;
+        c += vec3(0.61, 0.96, 0.86) * pow(max(dot(reflect(e, -n), -sunDir), 0.0), 40.0) * 0.6 * window;
+        float fog = 1.0 - exp(-pow(fogParams.y * distance, 1.2));
+        finalColor = vec4(mix(c, fogTone(-e), clamp(fog, 0.0, 1.0)), 1.0);
+        return;
+    }
+
+    float facing = clamp(dot(n, e), 0.0, 1.0);
+    float fresnel = 0.02 + 0.98 * pow(1.0 - facing, 5.0);
+    vec3 r = reflect(-e, n);
+    r.y = abs(r.y);
+    vec3 reflected = skyAt(r);
+    if (reflectionOn > 0.5)
+    {
+        // The small mirrored view, rippled by the waves and falling back to the sky where it would read outside.
+        vec2 suv = gl_FragCoord.xy / screenSize + n.xz * vec2(0.025, 0.04) * (1.0 - smoothstep(800.0, 8000.0, distance));
+        vec3 mirror = texture(texture2, clamp(suv, vec2(0.001), vec2(0.999))).rgb;
+        reflected = mix(reflected, mirror, 0.8);
+    }
+
+    // Shore outward: foam, pale green, turquoise, teal, deep blue; open water shows more teal close by.
+    vec3 deep = mix(vec3(0.026, 0.36, 0.50), vec3(0.024, 0.251, 0.420), smoothstep(200.0, 2500.0, distance));
+    vec3 body = mix(vec3(0.031, 0.471, 0.580), deep, smoothstep(0.35, 0.9, depth));
+    body = mix(vec3(0.102, 0.722, 0.702), body, smoothstep(0.12, 0.38, depth));
+    body = mix(vec3(0.561, 0.878, 0.741), body, smoothstep(0.04, 0.14, depth));
+    float lit = max(dot(n, -sunDir), 0.0);
+    // Light scattered up from inside the waves, brightest on their sunward slopes.
+    body *= 0.7 + 0.55 * lit;
+    body += vec3(0.05, 0.22, 0.22) * pow(max(n.x * 0.5 + n.z * 0.5, 0.0) * 3.0, 2.0) * (1.0 - smoothstep(0.0, 2500.0, distance));
+    vec3 c = mix(body, reflected, clamp(fresnel * 0.75, 0.0, 1.0));
+
+    // Glitter: the low sun's path broken into sparks by the small ripples.
+    vec3 h = normalize(e + sunDisc);
+    float nh = max(dot(n, h), 0.0);
+    float spark = pow(nh, 500.0) * 7.0 + pow(nh, 60.0) * 0.7;
+    c += mix(vec3(1.0, 0.659, 0.341), vec3(1.0, 0.93, 0.68), clamp(spark, 0.0, 1.0)) * spark;
+
+    // Foam laps the shore in bands that move with the waves.
+    float band = sin(depth * 90.0 - time * 1.6 + (n.x + n.z) * 6.0) * 0.5 + 0.5;
+    float foam = (1.0 - smoothstep(0.0, 0.05, depth)) + (1.0 - smoothstep(0.04, 0.1, depth)) * smoothstep(0.6, 0.9, band) * 0.7;
+    c = mix(c, vec3(1.0, 0.961, 0.902), clamp(foam, 0.0, 1.0) * (depth < 0.999 ? 1.0 : 0.0));
+
+    finalColor = vec4(mix(c, fogTone(-e), fogAmount(distance)), 1.0);
+}

@@ -1,0 +1,58 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Aerolance.Desktop;
+
+/// <summary>
+/// The sea's mirror: the sky and the opaque scene drawn small, seen in the water plane, with everything below the
+/// surface left out.
+/// </summary>
+internal sealed partial class SceneRenderer
+{
+    private const int REFLECTION_WIDTH = 426;
+    private const int REFLECTION_HEIGHT = 240;
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1, -1, 1);
+    private RenderTexture2D? _reflection;
+
+    private Texture2D? DrawReflection(World world, RenderSettings look, int width, int height)
+    {
+        var camera = Camera.MainOf(world);
+        var eye = camera?.Node.DrawnPosition ?? Vector3.Zero;
+        if (camera is null || eye.Y <= 0 || world.Find<SeaSurface>() is not { IsActiveAndEnabled: true }) return null;
+        _reflection ??= LoadRenderTexture(REFLECTION_WIDTH, REFLECTION_HEIGHT);
+        var target = _reflection.Value;
+        var rotation = camera.Node.DrawnRotation;
+        var aspect = height <= 0 ? 1 : (float)width / height;
+        var view = Mirror * camera.ViewMatrix;
+        var mirrored = eye with { Y = -eye.Y };
+
+        BeginTextureMode(target);
+        ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
+        BeginMode3D(new Camera3D(eye, eye + Vector3.Transform(Vector3.UnitZ, rotation),
+            Vector3.Transform(Vector3.UnitY, rotation), camera.FieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        SetFrameUniforms(look, mirrored, (float)(world.Clock.UnscaledTime % 3600));
+        foreach (var p in _shaders.FoggedPrograms) p.Set("underwater", 0f);
+        foreach (var p in _shaders.MeshPrograms) p.Set("clipBelow", 1f);
+        DrawSky(look, mirrored, mirrored);
+        // The mirror turns every face round.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        Collect(world, camera, view, mirrored);
+        _transparent.Clear();
+        DrawOpaque();
+        EndMode3D();
+        EndTextureMode();
+        foreach (var p in _shaders.MeshPrograms) p.Set("clipBelow", 0f);
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableBackfaceCulling();
+        return target.Texture;
+    }
+
+    private void DisposeReflection()
+    {
+        if (_reflection is { } r) UnloadRenderTexture(r);
+        _reflection = null;
+    }
+}

@@ -1,0 +1,76 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Aerolance.Desktop;
+
+/// <summary>
+/// Draws each <see cref="SeaSurface"/> as one flat sheet to the far plane, following the camera: waves from three
+/// reads of a generated wave texture, shallows and foam from the shore-depth map, and the surface from below.
+/// </summary>
+internal sealed unsafe class SeaPass : IDisposable
+{
+    private const float SIZE = 80_000;
+    private const float SNAP = 500;
+
+    private readonly ShaderProgram _program;
+    private readonly Raylib_cs.Mesh _sheet;
+    private readonly Texture2D _waves;
+    private Texture2D _shore;
+    private int _shoreVersion = -1;
+    private SeaSurface? _shoreOwner;
+
+    public SeaPass(ShaderProgram program)
+    {
+        _program = program;
+        _sheet = GenMeshPlane(SIZE, SIZE, 48, 48);
+        _waves = ProceduralTextures.Upload(ProceduralTextures.WaveNormals(256), 256, 256, repeat: true);
+        _shore = ProceduralTextures.Upload(new byte[] { 255, 255, 255, 255 }, 1, 1, repeat: false);
+    }
+
+    public int Draw(World world, Vector3 eye, Texture2D? reflection, int width, int height)
+    {
+        var sea = world.Find<SeaSurface>();
+        if (sea is null || !sea.IsActiveAndEnabled) return 0;
+        UploadShore(sea);
+        var half = sea.MapSize / 2;
+        _program.Set("shoreRect", new Vector4(sea.MapCenter.X - half, sea.MapCenter.Y - half, 1 / sea.MapSize,
+            1 / sea.MapSize));
+        var material = _program.Material;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = _waves;
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shore;
+        material.Maps[(int)MaterialMapIndex.Normal].Texture = reflection ?? _shore;
+        _program.Set("reflectionOn", reflection is null ? 0f : 1f);
+        _program.Set("screenSize", new Vector2(width, height));
+        var at = new Vector3(MathF.Round(eye.X / SNAP) * SNAP, 0, MathF.Round(eye.Z / SNAP) * SNAP);
+        Rlgl.DisableBackfaceCulling();
+        DrawMesh(_sheet, material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(at)));
+        Rlgl.EnableBackfaceCulling();
+        return 1;
+    }
+
+    private void UploadShore(SeaSurface sea)
+    {
+        if (sea == _shoreOwner && sea.Version == _shoreVersion) return;
+        _shoreOwner = sea;
+        _shoreVersion = sea.Version;
+        var n = sea.MapResolution;
+        if (n == 0) return;
+        var depth = sea.ShoreDepth;
+        var pixels = new byte[n * n * 4];
+        for (var i = 0; i < n * n; i++)
+        {
+            var v = (byte)MathF.Round(Math.Clamp(depth[i], 0, 1) * 255);
+            pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = v;
+            pixels[i * 4 + 3] = 255;
+        }
+        UnloadTexture(_shore);
+        _shore = ProceduralTextures.Upload(pixels, n, n, repeat: false);
+    }
+
+    public void Dispose()
+    {
+        UnloadMesh(_sheet);
+        UnloadTexture(_waves);
+        UnloadTexture(_shore);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Aerolance.Engine;
+
+/// <summary>The materials a model's surfaces are drawn with; <see cref="For"/> picks one by surface name.</summary>
+public sealed class ModelSurfaces
+{
+    public const string BODY = "Body";
+    public const string TINT = "Tint";
+    public const string GLOW = "Glow";
+
+    /// <summary>Lit, by vertex colours.</summary>
+    public Material Body { get; init; } = new(Shaders.LIT) { Name = BODY };
+
+    /// <summary>Lit; its "_Color" multiplies the surface's greys.</summary>
+    public Material Tint { get; init; } = new(Shaders.LIT) { Name = TINT };
+
+    /// <summary>Unlit and added to what lies behind.</summary>
+    public Material Glow { get; init; } = new(Shaders.UNLIT)
+    {
+        Name = GLOW,
+        Blend = BlendMode.Additive,
+        RenderQueue = Material.TRANSPARENT_QUEUE,
+    };
+
+    /// <summary>Surfaces of one tint, sharing the body and glow materials given.</summary>
+    public static ModelSurfaces Tinted(Color tint, ModelSurfaces? shared = null)
+    {
+        var tinted = new Material(Shaders.LIT) { Name = TINT, Color = tint };
+        tinted.SetFloat("_Glossiness", 0.35f);
+        return new ModelSurfaces
+        {
+            Body = shared?.Body ?? Default.Body,
+            Glow = shared?.Glow ?? Default.Glow,
+            Tint = tinted
+        };
+    }
+
+    public static ModelSurfaces Default { get; } = new();
+
+    public Material For(string surface) => surface switch
+    {
+        TINT => Tint,
+        GLOW => Glow,
+        _ => Body,
+    };
+}
