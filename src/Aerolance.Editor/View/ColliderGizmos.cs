@@ -1,6 +1,6 @@
 namespace Aerolance.Editor.View;
 
-/// <summary>Sphere and box colliders as wire shapes in their layer's colour, where the renderer draws their node.</summary>
+/// <summary>Sphere and box colliders as wire shapes in their layer's colour, where their node is drawn.</summary>
 public static class ColliderGizmos
 {
     public const string SPHERE = "sphere collider";

@@ -20,6 +20,6 @@ public static class GizmoColors
         Color.Hex("#2F80ED"), Color.Hex("#A0785A"), Color.Hex("#C77DFF"), Color.Hex("#FFFFFF"),
     ];
 
-    /// <summary>The colour of a collider on <paramref name="layer"/>; past the palette the colours come round again.</summary>
+    /// <summary>The colour of a collider on <paramref name="layer"/>; past the palette the colours repeat.</summary>
     public static Color OfLayer(int layer) => ByLayer[((layer % ByLayer.Length) + ByLayer.Length) % ByLayer.Length];
 }

@@ -70,15 +70,15 @@ public static class GizmoGeometry
         else if (g.Shape == GizmoShape.FilledSphere)
         {
             for (var ring = 0; ring < SPHERE_RINGS * 2; ring++)
-            for (var slice = 0; slice < SPHERE_SLICES * 2; slice++)
-            {
-                var a = SpherePoint(g.Center, g.Radius, ring, slice);
-                var b = SpherePoint(g.Center, g.Radius, ring + 1, slice);
-                var c = SpherePoint(g.Center, g.Radius, ring + 1, slice + 1);
-                var d = SpherePoint(g.Center, g.Radius, ring, slice + 1);
-                Keep(g.Center, a, b, c, eye, inside, into);
-                Keep(g.Center, a, c, d, eye, inside, into);
-            }
+                for (var slice = 0; slice < SPHERE_SLICES * 2; slice++)
+                {
+                    var a = SpherePoint(g.Center, g.Radius, ring, slice);
+                    var b = SpherePoint(g.Center, g.Radius, ring + 1, slice);
+                    var c = SpherePoint(g.Center, g.Radius, ring + 1, slice + 1);
+                    var d = SpherePoint(g.Center, g.Radius, ring, slice + 1);
+                    Keep(g.Center, a, b, c, eye, inside, into);
+                    Keep(g.Center, a, c, d, eye, inside, into);
+                }
         }
     }
 
@@ -125,7 +125,8 @@ public static class GizmoGeometry
         {
             if (i * 2 == SPHERE_RINGS) continue;
             var polar = MathF.PI * i / SPHERE_RINGS;
-            Ring(c + Vector3.UnitY * r * MathF.Cos(polar), r * MathF.Sin(polar), Quaternion.Identity, RING_SEGMENTS, into);
+            var height = Vector3.UnitY * r * MathF.Cos(polar);
+            Ring(c + height, r * MathF.Sin(polar), Quaternion.Identity, RING_SEGMENTS, into);
         }
     }
 

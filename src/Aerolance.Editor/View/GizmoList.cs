@@ -1,6 +1,6 @@
 namespace Aerolance.Editor.View;
 
-/// <summary>The gizmos of one frame, gathered by the registry's rules, with the node the designer has selected.</summary>
+/// <summary>The gizmos of one frame, gathered by the registry's rules, and the node the designer selected.</summary>
 public sealed class GizmoList
 {
     private readonly List<Gizmo> _items = new();

@@ -76,7 +76,11 @@ public sealed class GizmoOverlay : IOverlayRenderer, IDisposable
             Rlgl.CheckRenderBatchLimit(count);
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            for (var i = start; i < start + count; i++) Rlgl.Vertex3f(_triangles[i].X, _triangles[i].Y, _triangles[i].Z);
+            for (var i = start; i < start + count; i++)
+            {
+                var v = _triangles[i];
+                Rlgl.Vertex3f(v.X, v.Y, v.Z);
+            }
             Rlgl.End();
         }
     }

@@ -1,6 +1,6 @@
 namespace Aerolance.Editor.View;
 
-/// <summary>The gizmos of a mission: pickup discs, the orb field, the gate, where the planes start and the borders.</summary>
+/// <summary>A mission's gizmos: pickup discs, the orb field, the gate, where the planes start, the borders.</summary>
 public static class MatchGizmos
 {
     public const string SPAWN_DISC = "spawn disc";
@@ -72,7 +72,7 @@ public static class MatchGizmos
             new Vector3(2 * x, yMax - yMin, 2 * z), Quaternion.Identity, GizmoColors.EnemyStart, manager.Node));
     }
 
-    /// <summary>The mission's limits: a ring at the lowest and highest height, and the horizontal circle between.</summary>
+    /// <summary>The mission's limits: rings at the lowest and highest heights, joined at the outer limit.</summary>
     private static void DrawBorders(World world, GizmoList list)
     {
         if (FindMatchConfig(world) is not { } config) return;

@@ -32,12 +32,15 @@ public static class NodeInspector
     private static string LayerName(Node node)
     {
         var names = node.World.Layers.Names;
-        return node.Layer >= 0 && node.Layer < names.Count ? names[node.Layer] : node.Layer.ToString(CultureInfo.InvariantCulture);
+        return node.Layer >= 0 && node.Layer < names.Count
+            ? names[node.Layer]
+            : node.Layer.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The game's fields all; of the engine's own bookkeeping only what content sets.</summary>
     private static bool IsShown(FieldInfo field) =>
-        field.DeclaringType?.Namespace != typeof(Component).Namespace || field.IsDefined(typeof(ContentAttribute), true);
+        field.DeclaringType?.Namespace != typeof(Component).Namespace ||
+        field.IsDefined(typeof(ContentAttribute), true);
 
     private static string NameOf(FieldInfo field)
     {

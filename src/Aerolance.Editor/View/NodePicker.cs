@@ -36,5 +36,6 @@ public static class NodePicker
     }
 
     /// <summary>The interface lies in window pixels, not in the world.</summary>
-    private static bool IsInterface(Node node) => node.Get<Canvas>() is not null || node.Get<RectTransform>() is not null;
+    private static bool IsInterface(Node node) =>
+        node.Get<Canvas>() is not null || node.Get<RectTransform>() is not null;
 }

@@ -17,8 +17,8 @@ public static class UnitGizmos
     public static void Register(GizmoRegistry registry)
     {
         // Always shown, filled in translucent red.
-        registry.Add<Turret>((t, list) => list.Add(
-            Gizmo.FilledSphere(DETECTION, t.Node.DrawnPosition, t.Config.DamageRadius, GizmoColors.TranslucentRed, t.Node)));
+        registry.Add<Turret>((t, list) => list.Add(Gizmo.FilledSphere(DETECTION, t.Node.DrawnPosition,
+            t.Config.DamageRadius, GizmoColors.TranslucentRed, t.Node)));
         registry.Add<Bullet>(DrawBullet);
         registry.Add<AIController>(DrawPilot);
         registry.Add<RetreatPoint>(DrawRetreatPoint);

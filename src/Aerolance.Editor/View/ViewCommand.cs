@@ -37,7 +37,15 @@ public static class ViewCommand
         host.Overlays.Add(overlay);
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop(host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop(host));
-        host.Open(options.Width, options.Height);
+        try
+        {
+            host.Open(options.Width, options.Height);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            errors.WriteLine($"view: cannot open the window: {e.Message}");
+            return 1;
+        }
         if (options.Select is { } name && FindNode(session.World, name) is { } chosen)
         {
             session.Selected = chosen;

@@ -6,7 +6,7 @@ using RlColor = Raylib_cs.Color;
 
 namespace Aerolance.Editor.View;
 
-/// <summary>The view's writing: gizmo and node labels in the scene, the selected node's panel and the key help.</summary>
+/// <summary>The view's writing: gizmo and node labels in the scene, the selection's panel and the key help.</summary>
 public sealed class ViewPanel : IDisposable
 {
     public const int PANEL_WIDTH = 380;
@@ -37,7 +37,8 @@ public sealed class ViewPanel : IDisposable
             if (g.Shape != GizmoShape.Marker || !seen.Add((g.Kind, g.Center)) || written++ > MAX_LABELS) continue;
             Label(font, camera, g.Center, g.Kind, g.Color, height);
         }
-        if (hovered is { IsDestroyed: false }) Label(font, camera, hovered.DrawnPosition, hovered.Name, new Color(1, 1, 1), height);
+        if (hovered is { IsDestroyed: false })
+            Label(font, camera, hovered.DrawnPosition, hovered.Name, new Color(1, 1, 1), height);
         if (session.Selected is { IsDestroyed: false } selected)
         {
             Label(font, camera, selected.DrawnPosition, selected.Name, new Color(1, 0.85f, 0.3f), height);
@@ -80,7 +81,8 @@ public sealed class ViewPanel : IDisposable
         for (var i = 0; i < rows; i++)
         {
             var line = lines[i];
-            var colour = i == 0 ? Heading : line.StartsWith("  ", StringComparison.Ordinal) ? Ink : i < 4 ? Dim : Heading;
+            var field = line.StartsWith("  ", StringComparison.Ordinal);
+            var colour = i == 0 ? Heading : field ? Ink : i < 4 ? Dim : Heading;
             DrawTextEx(font, line, new Vector2(left + PAD, PAD + i * LINE), TEXT, 0, colour);
         }
     }

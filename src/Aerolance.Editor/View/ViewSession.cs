@@ -119,7 +119,7 @@ public sealed class ViewSession
             if (_started.Add(manager)) manager.StartMatch();
     }
 
-    /// <summary>After each frame: keeps time still while paused, whatever the game asked, and places the camera.</summary>
+    /// <summary>After each frame: holds time still while paused, whatever the game asked; places the camera.</summary>
     public void AfterFrame()
     {
         var clock = World.Clock;

@@ -17,7 +17,7 @@ public sealed class Input
 
     internal Input(World world) => _world = world;
 
-    /// <summary>When set, only the events it passes are queued: a development view keeps the player's input to itself.</summary>
+    /// <summary>When set, only the events it passes are queued: a development view keeps the input to itself.</summary>
     public Predicate<InputEvent>? Filter { get; set; }
 
     /// <summary>Queues an event for the next frame.</summary>

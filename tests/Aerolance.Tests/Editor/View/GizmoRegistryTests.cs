@@ -80,7 +80,8 @@ public class GizmoRegistryTests
         var gizmos = ViewGizmos.CreateDefault().Build(scene.World, null);
         var turrets = scene.World.Layers["Turrets"];
         var sphere = gizmos.OfKind(ColliderGizmos.SPHERE).Single(g => g.Owner == scene.Named("Turret"));
-        Assert.Equal((GizmoShape.WireSphere, 45f, GizmoColors.OfLayer(turrets)), (sphere.Shape, sphere.Radius, sphere.Color));
+        Assert.Equal((GizmoShape.WireSphere, 45f, GizmoColors.OfLayer(turrets)),
+            (sphere.Shape, sphere.Radius, sphere.Color));
         var field = gizmos.OfKind(ColliderGizmos.BOX).Single(g => g.Owner == scene.Named("OrbField"));
         Assert.Equal(GizmoScene.FIELD_AT + new Vector3(0, 200, 0), field.Center);
         Assert.Equal(GizmoScene.FIELD_SIZE, field.Size);
@@ -94,7 +95,8 @@ public class GizmoRegistryTests
         var disc = Assert.Single(ViewGizmos.CreateDefault().Build(scene.World, null).OfKind(MatchGizmos.SPAWN_DISC));
         Assert.Equal((GizmoShape.Disc, GizmoScene.SPAWNER_AT + GizmoScene.SPAWN_CENTER),
             (disc.Shape, disc.Center));
-        Assert.Equal(new Vector3(GizmoScene.SPAWN_RADIUS, GizmoScene.SPAWN_HALF_HEIGHT, GizmoScene.SPAWN_RADIUS), disc.Size);
+        Assert.Equal(
+            new Vector3(GizmoScene.SPAWN_RADIUS, GizmoScene.SPAWN_HALF_HEIGHT, GizmoScene.SPAWN_RADIUS), disc.Size);
     }
 
     [Fact]

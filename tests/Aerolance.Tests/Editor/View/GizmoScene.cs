@@ -74,7 +74,8 @@ public sealed class GizmoScene : IDisposable
     public World World { get; }
     public Node Shell { get; private set; } = null!;
 
-    public Node Named(string name) => World.Roots.Select(r => r.Name == name ? r : r.Find(name)).First(n => n is not null)!;
+    public Node Named(string name) =>
+        World.Roots.Select(r => r.Name == name ? r : r.Find(name)).First(n => n is not null)!;
 
     private void AddRunningPieces()
     {

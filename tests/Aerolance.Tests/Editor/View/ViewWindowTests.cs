@@ -26,8 +26,16 @@ public class ViewWindowTests
         var file = Path.Combine(folder.FullName, "view.png");
         var errors = new StringWriter();
 
-        var code = ViewCommand.Run(new ViewCommand.Options(SceneToView(content), content, file, Width: 640, Height: 360),
-            errors);
+        var options = new ViewCommand.Options(SceneToView(content), content, file, Width: 640, Height: 360);
+
+        var code = ViewCommand.Run(options, errors);
+        // A fresh virtual screen now and then refuses the window library right after it took the probe's connection.
+        if (code != 0 && errors.ToString().Contains("could not be opened"))
+        {
+            Thread.Sleep(500);
+            errors.GetStringBuilder().Clear();
+            code = ViewCommand.Run(options, errors);
+        }
 
         Assert.True(code == 0, errors.ToString());
         var image = Raylib.LoadImage(file);
@@ -36,11 +44,11 @@ public class ViewWindowTests
             Assert.Equal((640, 360), (image.Width, image.Height));
             var colours = new HashSet<(byte, byte, byte)>();
             for (var y = 0; y < image.Height; y += 9)
-            for (var x = 0; x < image.Width; x += 8)
-            {
-                var c = Raylib.GetImageColor(image, x, y);
-                colours.Add((c.R, c.G, c.B));
-            }
+                for (var x = 0; x < image.Width; x += 8)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((c.R, c.G, c.B));
+                }
             Assert.True(colours.Count > 20, $"Only {colours.Count} colours: the picture is all but blank.");
             // The key help sits on a dark strip in the lower left corner, over whatever the scene shows there.
             var strip = Raylib.GetImageColor(image, 2, image.Height - 3);
