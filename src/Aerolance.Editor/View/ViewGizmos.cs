@@ -9,6 +9,7 @@ public static class ViewGizmos
         ColliderGizmos.Register(registry);
         UnitGizmos.Register(registry);
         MatchGizmos.Register(registry);
+        LookGizmos.Register(registry);
         return registry;
     }
 }

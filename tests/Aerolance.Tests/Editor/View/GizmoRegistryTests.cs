@@ -34,6 +34,7 @@ public class GizmoRegistryTests
     [InlineData("Shell", UnitGizmos.LOOK_AHEAD)]
     [InlineData("OrbField", MatchGizmos.ORB_FIELD)]
     [InlineData("Pilot", UnitGizmos.STEERING_POINT)]
+    [InlineData("Splash", LookGizmos.SPLASH_TRIGGER)]
     public void Some_gizmos_show_only_while_their_node_is_selected(string node, string kind)
     {
         using var scene = new GizmoScene();
@@ -71,6 +72,17 @@ public class GizmoRegistryTests
         var box = Assert.Single(ViewGizmos.CreateDefault().Build(scene.World, field).OfKind(MatchGizmos.ORB_FIELD));
         Assert.Equal((GizmoShape.WireBox, GizmoScene.FIELD_AT, GizmoScene.FIELD_SIZE, RED),
             (box.Shape, box.Center, box.Size, box.Color));
+    }
+
+    [Fact]
+    public void A_selected_splash_trigger_is_a_solid_red_cube_of_its_box_at_its_position()
+    {
+        using var scene = new GizmoScene();
+        var splash = scene.Named("Splash");
+        var gizmos = ViewGizmos.CreateDefault().Build(scene.World, splash);
+        var cube = Assert.Single(gizmos.OfKind(LookGizmos.SPLASH_TRIGGER));
+        Assert.Equal((GizmoShape.FilledBox, new Vector3(0, -20, 0), new Vector3(1000, 40, 1000), RED),
+            (cube.Shape, cube.Center, cube.Size, cube.Color));
     }
 
     [Fact]

@@ -3,8 +3,9 @@ using Aerolance.Tests.Game.Progress;
 namespace Aerolance.Tests.Editor.View;
 
 /// <summary>
-/// A small content scene with a turret, the orb field, the gate and a retreat point, and beside it the pieces a
-/// mission makes as it runs: a pickup spawner, a shell in flight, a pilot, the mission manager and a border checker.
+/// A small content scene with a turret, the orb field, the gate, a retreat point and a splash trigger, and beside
+/// it the pieces a mission makes as it runs: a pickup spawner, a shell in flight, a pilot, the mission manager and
+/// a border checker.
 /// </summary>
 public sealed class GizmoScene : IDisposable
 {
@@ -51,6 +52,12 @@ public sealed class GizmoScene : IDisposable
           Circler:
             components:
               RetreatPoint: {circleRadius: 250, elevationOffset: 60}
+          Splash:
+            position: [0, -20, 0]
+            scale: [2, 1, 2]
+            components:
+              BoxCollider: {size: [500, 40, 500], isTrigger: true}
+              PlaneParticleTrigger: {}
         """;
 
     public GizmoScene()
