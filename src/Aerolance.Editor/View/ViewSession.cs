@@ -115,8 +115,15 @@ public sealed class ViewSession
             return;
         }
         clock.TimeScale = _resumeScale;
+        StartWaitingMatches();
+    }
+
+    /// <summary>Presses play for each match that has been set up and waits for it, once.</summary>
+    private void StartWaitingMatches()
+    {
         foreach (var manager in World.FindAll<MissionManager>())
-            if (_started.Add(manager)) manager.StartMatch();
+            if (Fields.Read<MissionContext>(manager, "_context") is not null && _started.Add(manager))
+                manager.StartMatch();
     }
 
     /// <summary>After each frame: holds time still while paused, whatever the game asked; places the camera.</summary>
@@ -127,6 +134,7 @@ public sealed class ViewSession
         // The view takes its frames unpaced, so that the window's wheel turns all arrive; it waits out the rest.
         clock.TargetFrameRate = 0;
         if (!Playing) HoldStill();
+        else StartWaitingMatches();
         if (Selected is { IsDestroyed: true }) Selected = null;
         ApplyCamera();
     }
