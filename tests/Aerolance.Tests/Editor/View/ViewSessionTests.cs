@@ -18,6 +18,7 @@ public class ViewSessionTests
         var session = OpenMenu();
         var world = session.World;
         Assert.Equal("Menu", world.SceneName);
+        Assert.True(GameManager.Instance.IsAlive());
         Assert.Same(session.Camera, Camera.MainOf(world));
         var time = world.Clock.Time;
         world.Run(0.5f);
@@ -95,6 +96,27 @@ public class ViewSessionTests
         world.Input.Post(InputEvent.Release(0, centre + new Vector2(2, 1)));
         world.RunFrame(1f / 60);
         Assert.Same(target, session.Selected);
+    }
+
+    [Fact]
+    public void A_campaign_scene_opens_with_its_own_missions_settings_and_space_starts_its_waiting_match()
+    {
+        var session = ViewSession.Open(ContentLocator.Find()!, "Mission 3", out var faults);
+        Assert.Empty(faults);
+        var world = session.World;
+        world.RunFrame(1f / 60);
+        var game = GameManager.Instance!;
+        Assert.Equal("Mission 3", game.CurrentMissionSettings.SceneName);
+        Assert.Same(game.CurrentMissionSettings.MissionConfig, MatchGizmos.FindMatchConfig(world));
+        var player = world.FindAll<Plane>().Single(p => p.IsPlayer);
+        var start = player.Position;
+        world.Run(0.5f);
+        Assert.Equal(start, player.Position);
+
+        world.Input.Post(InputEvent.Down(Key.Space));
+        world.Run(0.5f);
+        Assert.True(Vector3.Distance(start, player.Position) > 50, "The match did not start.");
+        Assert.Equal(1, world.Clock.TimeScale);
     }
 
     [Fact]
