@@ -5,7 +5,7 @@ public static class NodePicker
 {
     public const float REACH_PIXELS = 24;
 
-    /// <summary>How much farther a node that shows nothing counts: services at the origin yield to what is there.</summary>
+    /// <summary>How much farther a node that shows nothing counts: services yield to what is there.</summary>
     private const float UNSEEN = REACH_PIXELS / 2;
 
     /// <summary>
