@@ -28,7 +28,10 @@ public readonly record struct Gizmo(
             color, owner);
 
     public static Gizmo Marker(string kind, Vector3 at, float radius, Color color, Node? owner = null) =>
-        new(kind, GizmoShape.Marker, at, new Vector3(radius), Quaternion.Identity, color, owner);
+        new(kind, GizmoShape.Marker, at, new Vector3(radius), Quaternion.Identity, color, owner) { Titled = true };
+
+    /// <summary>Whether its kind is written at its centre: so for points and areas that no node stands for.</summary>
+    public bool Titled { get; init; }
 
     public float Radius => Size.X;
 }

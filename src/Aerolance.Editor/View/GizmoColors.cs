@@ -10,7 +10,7 @@ public static class GizmoColors
     public static readonly Color Retreat = Color.Hex("#4FC3F7");
     public static readonly Color PlayerStart = Color.Hex("#3D8BFF");
     public static readonly Color EnemyStart = Color.Hex("#FF6B3D");
-    public static readonly Color HeightBand = Color.Hex("#E8E8E8");
+    public static readonly Color HeightBand = Color.Hex("#C3B1FF");
     public static readonly Color HorizontalLimit = Color.Hex("#FF9F1C");
     public static readonly Color Aim = Color.Hex("#FFFF66");
 

@@ -31,7 +31,7 @@ public static class MatchGizmos
         var node = spawner.Node;
         // The disc lies in the spawner's own space, level with it.
         list.Add(Gizmo.Disc(SPAWN_DISC, node.TransformPoint(settings.SpawnCenter), settings.HorizontalSpawnRadius,
-            settings.VerticalSpawnRadius, GizmoColors.Spawner, node, node.DrawnRotation));
+            settings.VerticalSpawnRadius, GizmoColors.Spawner, node, node.DrawnRotation) with { Titled = true });
     }
 
     private static void DrawOrbField(CollectableSpawner spawner, GizmoList list)
@@ -69,7 +69,10 @@ public static class MatchGizmos
         var z = Fields.Read<float>(manager, "ENEMY_Z_RANGE");
         var zOffset = Fields.Read<float>(manager, "ENEMY_Z_OFFSET");
         list.Add(Gizmo.WireBox(ENEMY_START, new Vector3(0, (yMin + yMax) / 2, zOffset),
-            new Vector3(2 * x, yMax - yMin, 2 * z), Quaternion.Identity, GizmoColors.EnemyStart, manager.Node));
+            new Vector3(2 * x, yMax - yMin, 2 * z), Quaternion.Identity, GizmoColors.EnemyStart, manager.Node) with
+        {
+            Titled = true,
+        });
     }
 
     /// <summary>The mission's limits: rings at the lowest and highest heights, joined at the outer limit.</summary>

@@ -33,8 +33,8 @@ public sealed class ViewPanel : IDisposable
         var seen = new HashSet<(string, Vector3)>();
         foreach (var g in gizmos.Items)
         {
-            // Markers name the point they stand for; the rest speak through their node.
-            if (g.Shape != GizmoShape.Marker || !seen.Add((g.Kind, g.Center)) || written++ > MAX_LABELS) continue;
+            // Points and areas that no node stands for carry their own name; the rest speak through their node.
+            if (!g.Titled || !seen.Add((g.Kind, g.Center)) || written++ > MAX_LABELS) continue;
             Label(font, camera, g.Center, g.Kind, g.Color, height);
         }
         if (hovered is { IsDestroyed: false })
