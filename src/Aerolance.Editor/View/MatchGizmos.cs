@@ -30,8 +30,9 @@ public static class MatchGizmos
         if (settings is null) return;
         var node = spawner.Node;
         // The disc lies in the spawner's own space, level with it.
-        list.Add(Gizmo.Disc(SPAWN_DISC, node.TransformPoint(settings.SpawnCenter), settings.HorizontalSpawnRadius,
-            settings.VerticalSpawnRadius, GizmoColors.Spawner, node, node.DrawnRotation) with { Titled = true });
+        var disc = Gizmo.Disc(SPAWN_DISC, node.TransformPoint(settings.SpawnCenter), settings.HorizontalSpawnRadius,
+            settings.VerticalSpawnRadius, GizmoColors.Spawner, node, node.DrawnRotation);
+        list.Add(disc with { Titled = true });
     }
 
     private static void DrawOrbField(CollectableSpawner spawner, GizmoList list)
@@ -68,11 +69,9 @@ public static class MatchGizmos
         var yMax = Fields.Read<float>(manager, "ENEMY_Y_MAX");
         var z = Fields.Read<float>(manager, "ENEMY_Z_RANGE");
         var zOffset = Fields.Read<float>(manager, "ENEMY_Z_OFFSET");
-        list.Add(Gizmo.WireBox(ENEMY_START, new Vector3(0, (yMin + yMax) / 2, zOffset),
-            new Vector3(2 * x, yMax - yMin, 2 * z), Quaternion.Identity, GizmoColors.EnemyStart, manager.Node) with
-        {
-            Titled = true,
-        });
+        var enemies = Gizmo.WireBox(ENEMY_START, new Vector3(0, (yMin + yMax) / 2, zOffset),
+            new Vector3(2 * x, yMax - yMin, 2 * z), Quaternion.Identity, GizmoColors.EnemyStart, manager.Node);
+        list.Add(enemies with { Titled = true });
     }
 
     /// <summary>The mission's limits: rings at the lowest and highest heights, joined at the outer limit.</summary>
