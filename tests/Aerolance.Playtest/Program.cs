@@ -47,7 +47,11 @@ missions.SetAction(parse =>
         foreach (var r in results)
             Console.WriteLine(JsonSerializer.Serialize(new
             {
-                mission = r.Mission, seed = r.Seed, won = r.Won, seconds = MathF.Round(r.Seconds, 2), kills = r.Kills,
+                mission = r.Mission,
+                seed = r.Seed,
+                won = r.Won,
+                seconds = MathF.Round(r.Seconds, 2),
+                kills = r.Kills,
                 deaths = r.Deaths,
             }));
     else Console.Write(Report.Table(results));

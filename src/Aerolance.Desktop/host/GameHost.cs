@@ -35,7 +35,7 @@ public sealed class GameHost : IDisposable
     public World World => _world;
 
     /// <summary>Drawn in order over the scene: the interface goes here.</summary>
-    public List<IOverlayRenderer> Overlays { get; } = new();
+    public List<IOverlayRenderer> Overlays { get; } = [new InterfaceOverlay()];
 
     /// <summary>Raised after everything is drawn and before the picture is shown: the moment for a screenshot.</summary>
     public event Action<GameHost>? FrameDrawn;
@@ -173,6 +173,7 @@ public sealed class GameHost : IDisposable
             {
                 _open = false;
                 _scene?.Dispose();
+                UiRenderer.Unload();
                 _pump?.Dispose();
                 CloseWindow();
             }

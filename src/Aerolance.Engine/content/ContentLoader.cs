@@ -18,6 +18,9 @@ public static class ContentLoader
     {
         var all = new List<Assembly> { typeof(ContentLoader).Assembly };
         if (assemblies is not null) all.AddRange(assemblies);
+        // An assembly registers its kinds of files as it loads; make sure each has before its files are read.
+        foreach (var assembly in all)
+            System.Runtime.CompilerServices.RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
         var set = new LoadRun(world, Path.GetFullPath(folder), new TypeCatalog(all), resources ?? ContentResources.Default).Run();
         var collisions = set.Project.Collisions;
         for (var a = 0; a < 32; a++)

@@ -32,6 +32,9 @@ public sealed class BakedTerrain
 
     public List<BakedProp> Props { get; set; } = new();
 
+    /// <summary>The content folder that the manifest was read from; empty for one built in memory.</summary>
+    public string ContentFolder { get; private set; } = "";
+
     /// <summary>Puts the ground under <paramref name="node"/>, which it moves to <see cref="Origin"/>.</summary>
     public TerrainField AddGround(Node node)
     {
@@ -118,6 +121,7 @@ public sealed class BakedTerrain
         if (heights.Length == 0) throw new FormatException($"{manifestPath}: names no heights file.");
         var folder = Path.GetDirectoryName(manifestPath) ?? ".";
         ReadHeights(terrain, Path.Combine(folder, Path.GetFileName(heights)));
+        terrain.ContentFolder = Path.GetDirectoryName(Path.GetFullPath(folder)) ?? "";
         return terrain;
     }
 
