@@ -7,7 +7,8 @@ namespace Aerolance.Editor.View;
 
 /// <summary>
 /// Draws over the finished scene, through the same camera: filled gizmos, wire gizmos and the engine's debug lines
-/// (each depth-tested as it asks), the selection on top of everything, then the labels and the side panel.
+/// (each depth-tested as it asks), the selection on top of everything, the game's interface when asked for, then
+/// the labels and the side panel.
 /// </summary>
 public sealed class GizmoOverlay : IOverlayRenderer, IDisposable
 {
@@ -18,7 +19,14 @@ public sealed class GizmoOverlay : IOverlayRenderer, IDisposable
     private readonly List<(Vector3 From, Vector3 To)> _lines = new();
     private readonly List<Vector3> _triangles = new();
 
-    public GizmoOverlay(ViewSession session) => _session = session;
+    private readonly IOverlayRenderer? _interface;
+
+    /// <param name="interface">The game's interface, drawn when shown: over the gizmos, under the writing.</param>
+    public GizmoOverlay(ViewSession session, IOverlayRenderer? @interface = null)
+    {
+        _session = session;
+        _interface = @interface;
+    }
 
     /// <summary>The node under the pointer, whose name is written beside it.</summary>
     public Node? Hovered { get; set; }
@@ -46,6 +54,12 @@ public sealed class GizmoOverlay : IOverlayRenderer, IDisposable
         EndMode3D();
         Rlgl.DisableDepthTest();
         DebugLines.Of(world).Prune();
+        if (_session.ShowInterface && _interface is not null)
+        {
+            _interface.Draw(world, width, height);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+        }
         _panel.Draw(_session, gizmos, Hovered, width, height);
     }
 

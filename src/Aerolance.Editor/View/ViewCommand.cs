@@ -32,8 +32,11 @@ public static class ViewCommand
             foreach (var fault in faults) errors.WriteLine(fault);
             return 1;
         }
-        using var overlay = new GizmoOverlay(session);
         using var host = new GameHost(session.World, options.Content);
+        // The game's interface would hide the scene and cannot be pressed here: it shows only when asked for.
+        var gameInterface = host.Overlays.OfType<InterfaceOverlay>().FirstOrDefault();
+        host.Overlays.Clear();
+        using var overlay = new GizmoOverlay(session, gameInterface);
         host.Overlays.Add(overlay);
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop(host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop(host));

@@ -2,7 +2,7 @@ namespace Aerolance.Editor.View;
 
 /// <summary>
 /// The designer's hands, from the window's input events: a drag looks around, a click selects, WASD and QE fly
-/// (Shift faster), Space lets time run or stops it, F looks at the origin.
+/// (Shift faster), Space lets time run or stops it, F looks at the origin, I shows or hides the game's interface.
 /// </summary>
 public sealed class ViewControls
 {
@@ -54,6 +54,7 @@ public sealed class ViewControls
     {
         if (key == Key.Space) _session.SetPlaying(!_session.Playing);
         else if (key == Key.F) _session.Fly.Focus(Vector3.Zero);
+        else if (key == Key.I) _session.ShowInterface = !_session.ShowInterface;
     }
 
     /// <summary>Picks the node nearest the click; a click on nothing clears the selection.</summary>

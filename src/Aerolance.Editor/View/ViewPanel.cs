@@ -92,7 +92,7 @@ public sealed class ViewPanel : IDisposable
         var state = session.Playing ? "playing" : "paused";
         var speed = session.Fly.Speed.ToString("0", CultureInfo.InvariantCulture);
         var text = $"{session.World.SceneName} · {state} (Space) · drag to look · WASD/QE fly, Shift faster · " +
-            $"wheel: speed {speed} · F: origin · click: select";
+            $"wheel: speed {speed} · F: origin · I: interface · click: select";
         var size = MeasureTextEx(font, text, TEXT, 0);
         DrawRectangle(0, height - LINE - 2 * PAD, (int)size.X + 2 * PAD, LINE + 2 * PAD, Backing);
         DrawTextEx(font, text, new Vector2(PAD, height - LINE - PAD), TEXT, 0, Ink);

@@ -32,6 +32,9 @@ public sealed class ViewSession
     public Node? Selected { get; set; }
     public bool Playing { get; private set; }
 
+    /// <summary>Whether the game's interface is drawn over the scene; I switches it.</summary>
+    public bool ShowInterface { get; set; }
+
     /// <summary>
     /// Loads the content and opens <paramref name="scene"/>; through "Init" first when the content has it, so that
     /// the game's services exist. A campaign scene opens with its own mission's settings.
