@@ -54,7 +54,26 @@ missions.SetAction(parse =>
     return 0;
 });
 
-var root = new RootCommand("Aerolance's stand-in player.") { missions };
+var tourOut = new Option<string>("--out") { Description = "Folder for the pictures.", Required = true };
+var size = new Option<string>("--size") { Description = "Window size, WxH.", DefaultValueFactory = _ => "1280x720" };
+var crossing = new Option<string?>("--crossing") { Description = "Also keep consecutive frames of a climb out of the sea here." };
+var contentDir = new Option<string?>("--content") { Description = "Another content folder than the one beside the program." };
+var tour = new Command("tour", "Play the real game in its window and save a picture of each sight.")
+{
+    tourOut, size, crossing, contentDir,
+};
+tour.SetAction(parse =>
+{
+    if (!WindowSize.TryParse(parse.GetValue(size)!, out var w, out var h))
+    {
+        Console.Error.WriteLine("--size: expected WxH, each from 320 to 7680.");
+        return 2;
+    }
+    Tour.Run(parse.GetValue(tourOut)!, w, h, parse.GetValue(crossing), parse.GetValue(contentDir));
+    return 0;
+});
+
+var root = new RootCommand("Aerolance's stand-in player.") { missions, tour };
 return root.Parse(args).Invoke();
 
 // Campaign and repeatable missions together, as the mission index counts them.
