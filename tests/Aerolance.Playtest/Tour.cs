@@ -67,6 +67,9 @@ public sealed class Tour
         Missile(context);
         Water(player);
 
+        Place(player, new Vector3(player.Position.X, 320, player.Position.Z), 0);
+        Ahead(context.Enemies[0], player, 300);
+        g.Frames(2);
         player.ApplyDamage(1e6f, context.Enemies[0]);
         g.Seconds(0.4f);
         Shot("death");
@@ -145,8 +148,8 @@ public sealed class Tour
         _game.Seconds(0.7f);
         Shot("water");
         if (_crossing is null) return;
-        Place(player, new Vector3(player.Position.X, -70, player.Position.Z), 35);
-        for (var i = 0; i < 24; i++)
+        Place(player, new Vector3(player.Position.X, -25, player.Position.Z), 30);
+        for (var i = 0; i < 40; i++)
         {
             _game.Host.RequestScreenshot(Path.Combine(_crossing, $"crossing-{i:00}.png"));
             _game.Frame();
@@ -160,8 +163,7 @@ public sealed class Tour
         gate.Increase();
         _game.Seconds(3.5f);
         var at = gate.Node.Children.FirstOrDefault(n => n.Name == "Content")?.Position ?? gate.Node.Position;
-        var from = at + new Vector3(0, 60, -650);
-        Place(player, from, 0);
+        Place(player, at + new Vector3(0, 60, -650), 0, 0);
         _game.Seconds(0.4f);
         Shot("gate");
     }
@@ -192,10 +194,10 @@ public sealed class Tour
         return manager is null ? null : (MissionContext?)ContextField.GetValue(manager);
     }
 
-    // Puts a plane level (pitched by degrees, nose up positive) where it keeps its heading and speed.
-    private static void Place(Plane plane, Vector3 at, float pitch)
+    // Puts a plane pitched by degrees (nose up positive), on its heading or the one given, at its speed.
+    private static void Place(Plane plane, Vector3 at, float pitch, float? heading = null)
     {
-        var yaw = Rotations.ToEuler(plane.Rotation).Y;
+        var yaw = heading ?? Rotations.ToEuler(plane.Rotation).Y;
         plane.Position = at;
         plane.Rotation = Rotations.FromEuler(-pitch, yaw, 0);
         var speed = MathF.Max(plane.Body.Velocity.Length(), 150);
