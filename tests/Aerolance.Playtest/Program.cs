@@ -73,7 +73,38 @@ tour.SetAction(parse =>
     return 0;
 });
 
-var root = new RootCommand("Aerolance's stand-in player.") { missions, tour };
+var benchJson = new Option<bool>("--json") { Description = "The figures as one JSON object." };
+var benchContent = new Option<string?>("--content") { Description = "Another content folder than the one beside the program." };
+var bench = new Command("bench", "Measure the game's speed, allocations, start and load times and memory.") { benchJson, benchContent };
+bench.SetAction(parse =>
+{
+    var r = Bench.Run(parse.GetValue(benchContent));
+    if (parse.GetValue(benchJson))
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            timesRealTime = Math.Round(r.TimesRealTime, 1), emptyMs = Math.Round(r.EmptyMs, 3),
+            airMs = Math.Round(r.AirMs, 3), waterMs = Math.Round(r.WaterMs, 3),
+            p99OverMedian = Math.Round(r.P99OverMedian, 2), bytesPerFrame = Math.Round(r.BytesPerFrame),
+            fullCollections = r.FullCollections, startSeconds = Math.Round(r.StartSeconds, 2),
+            loadSeconds = Math.Round(r.LoadSeconds, 2), peakMegabytes = Math.Round(r.PeakMegabytes),
+        }));
+    else
+    {
+        Console.WriteLine($"times real time      {r.TimesRealTime:0.0}");
+        Console.WriteLine($"empty frame          {r.EmptyMs:0.000} ms");
+        Console.WriteLine($"air combat frame     {r.AirMs:0.000} ms");
+        Console.WriteLine($"water combat frame   {r.WaterMs:0.000} ms");
+        Console.WriteLine($"p99 over median      {r.P99OverMedian:0.00}");
+        Console.WriteLine($"bytes per frame      {r.BytesPerFrame:0}");
+        Console.WriteLine($"full collections     {r.FullCollections}");
+        Console.WriteLine($"start                {r.StartSeconds:0.00} s");
+        Console.WriteLine($"mission load         {r.LoadSeconds:0.00} s");
+        Console.WriteLine($"peak memory          {r.PeakMegabytes:0} MB");
+    }
+    return 0;
+});
+
+var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench };
 return root.Parse(args).Invoke();
 
 // Campaign and repeatable missions together, as the mission index counts them.
