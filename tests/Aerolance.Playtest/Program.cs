@@ -104,7 +104,13 @@ bench.SetAction(parse =>
     return 0;
 });
 
-var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench };
+var look = new Command("look", "Fly the look demo in the window: [--shots DIR] [--at SECONDS,...] [--run FROM COUNT] [--size WxH].")
+{
+    TreatUnmatchedTokensAsErrors = false,
+};
+look.SetAction(parse => Aerolance.Desktop.LookDemoProgram.Run([.. parse.UnmatchedTokens]));
+
+var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench, look };
 return root.Parse(args).Invoke();
 
 // Campaign and repeatable missions together, as the mission index counts them.
