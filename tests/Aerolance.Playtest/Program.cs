@@ -47,7 +47,11 @@ missions.SetAction(parse =>
         foreach (var r in results)
             Console.WriteLine(JsonSerializer.Serialize(new
             {
-                mission = r.Mission, seed = r.Seed, won = r.Won, seconds = MathF.Round(r.Seconds, 2), kills = r.Kills,
+                mission = r.Mission,
+                seed = r.Seed,
+                won = r.Won,
+                seconds = MathF.Round(r.Seconds, 2),
+                kills = r.Kills,
                 deaths = r.Deaths,
             }));
     else Console.Write(Report.Table(results));
@@ -82,11 +86,16 @@ bench.SetAction(parse =>
     if (parse.GetValue(benchJson))
         Console.WriteLine(JsonSerializer.Serialize(new
         {
-            timesRealTime = Math.Round(r.TimesRealTime, 1), emptyMs = Math.Round(r.EmptyMs, 3),
-            airMs = Math.Round(r.AirMs, 3), waterMs = Math.Round(r.WaterMs, 3),
-            p99OverMedian = Math.Round(r.P99OverMedian, 2), bytesPerFrame = Math.Round(r.BytesPerFrame),
-            fullCollections = r.FullCollections, startSeconds = Math.Round(r.StartSeconds, 2),
-            loadSeconds = Math.Round(r.LoadSeconds, 2), peakMegabytes = Math.Round(r.PeakMegabytes),
+            timesRealTime = Math.Round(r.TimesRealTime, 1),
+            emptyMs = Math.Round(r.EmptyMs, 3),
+            airMs = Math.Round(r.AirMs, 3),
+            waterMs = Math.Round(r.WaterMs, 3),
+            p99OverMedian = Math.Round(r.P99OverMedian, 2),
+            bytesPerFrame = Math.Round(r.BytesPerFrame),
+            fullCollections = r.FullCollections,
+            startSeconds = Math.Round(r.StartSeconds, 2),
+            loadSeconds = Math.Round(r.LoadSeconds, 2),
+            peakMegabytes = Math.Round(r.PeakMegabytes),
         }));
     else
     {
