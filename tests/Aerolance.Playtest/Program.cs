@@ -120,7 +120,21 @@ var look = new Command("look", "Fly the look demo in the window: [--shots DIR] [
 look.SetAction(parse => Aerolance.Desktop.LookDemoProgram.Run([.. parse.UnmatchedTokens]));
 
 var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench, look };
-return root.Parse(args).Invoke();
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Aerolance.Desktop.DisplayUnavailableException e)
+{
+    Console.Error.WriteLine($"No window can be opened: {e.Message}");
+    return 1;
+}
+catch (InvalidOperationException e) when (e.Message.StartsWith("tour:") || e.Message.StartsWith("bench:"))
+{
+    // A sight that could not be reached: the game did not do what the run asked of it.
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
 
 // Campaign and repeatable missions together, as the mission index counts them.
 static int MissionCount()
