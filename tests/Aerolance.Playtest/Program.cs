@@ -60,7 +60,7 @@ missions.SetAction(parse =>
 
 var tourOut = new Option<string>("--out") { Description = "Folder for the pictures.", Required = true };
 var size = new Option<string>("--size") { Description = "Window size, WxH.", DefaultValueFactory = _ => "1280x720" };
-var crossing = new Option<string?>("--crossing") { Description = "Also keep consecutive frames of a climb out of the sea here." };
+var crossing = new Option<string?>("--crossing") { Description = "Also keep here every frame of a climb out of the sea near the surface." };
 var contentDir = new Option<string?>("--content") { Description = "Another content folder than the one beside the program." };
 var tour = new Command("tour", "Play the real game in its window and save a picture of each sight.")
 {

@@ -141,19 +141,25 @@ public sealed class Tour
     private bool Homing(Plane player) =>
         _game.World.FindAll<Bullet>().Any(b => ReferenceEquals(b.Target, player) && b.Node.ActiveInHierarchy);
 
-    // The player dives in from above the sea; with a crossing folder, each frame of a climb back out is kept.
+    // The player is put under the sea; with a crossing folder, it then climbs out on the up arrow and each frame
+    // of the camera's last 40 units below and first 40 above the surface is kept.
     private void Water(Plane player)
     {
         Place(player, new Vector3(player.Position.X, -120, player.Position.Z), -10);
         _game.Seconds(0.7f);
         Shot("water");
         if (_crossing is null) return;
-        Place(player, new Vector3(player.Position.X, -25, player.Position.Z), 30);
-        for (var i = 0; i < 40; i++)
+        var camera = Camera.MainOf(_game.World) ?? throw new InvalidOperationException("No camera.");
+        _game.Keys.Hold(Key.Up, true);
+        var kept = 0;
+        for (var i = 0; i < 600 && camera.Node.DrawnPosition.Y < 40; i++)
         {
-            _game.Host.RequestScreenshot(Path.Combine(_crossing, $"crossing-{i:00}.png"));
+            if (camera.Node.DrawnPosition.Y > -40)
+                _game.Host.RequestScreenshot(Path.Combine(_crossing, $"crossing-{kept++:000}.png"));
             _game.Frame();
         }
+        _game.Keys.Hold(Key.Up, false);
+        Expect(kept > 0, "the climb never reached the surface");
     }
 
     // The boss mission has a gate; it is brought up at once instead of after its wait, and the player faces it from a distance.
