@@ -33,8 +33,16 @@ public static class DesktopProgram
             using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop(host));
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop(host));
             using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop(host));
+            host.Overlays.Add(new UiOverlay());
             host.Open();
-            host.RunUntilClosed();
+            try
+            {
+                host.RunUntilClosed();
+            }
+            finally
+            {
+                UiRenderer.Unload();
+            }
             return 0;
         }
         catch (DisplayUnavailableException e)
