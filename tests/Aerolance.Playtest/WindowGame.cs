@@ -25,7 +25,6 @@ public sealed class WindowGame : IDisposable
         var faults = BootScene.Load(World, content);
         if (faults.Count > 0) throw new InvalidOperationException("Content faults:\n" + string.Join('\n', faults));
         Host = new GameHost(World, content) { FixedFrameSeconds = fixedFrame };
-        Host.Overlays.Add(new UiOverlay());
         Host.Open(width, height);
         Keys = new Keyboard(World);
     }
@@ -83,7 +82,6 @@ public sealed class WindowGame : IDisposable
 
     public void Dispose()
     {
-        UiRenderer.Unload();
         Host.Dispose();
     }
 }

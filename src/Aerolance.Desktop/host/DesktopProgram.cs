@@ -33,16 +33,8 @@ public static class DesktopProgram
             using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop(host));
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop(host));
             using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop(host));
-            host.Overlays.Add(new UiOverlay());
             host.Open();
-            try
-            {
-                host.RunUntilClosed();
-            }
-            finally
-            {
-                UiRenderer.Unload();
-            }
+            host.RunUntilClosed();
             return 0;
         }
         catch (DisplayUnavailableException e)
