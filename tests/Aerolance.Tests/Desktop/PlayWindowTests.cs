@@ -12,6 +12,9 @@ public class PlayWindowTests
     private const string MENU_PLAY = "1085 653";
     private const string PAUSE_TO_MENU = "514 539";
 
+    // The part of the menu above the horizon: the title and the stats panel, in ImageMagick's crop form.
+    private const string MENU_STILL_PART = "[560x340+0+0]";
+
     [WindowFact]
     public void A_player_goes_from_the_menu_into_a_match_steers_pauses_and_returns_to_the_menu()
     {
@@ -57,7 +60,8 @@ public class PlayWindowTests
         WaitForLine(lines, "Scene \"Menu\"", 2);
         Thread.Sleep(1500);
         var back = Shot(display, data, "back");
-        Assert.True(Difference(menu, back) < 0.05, "The menu did not come back as it was.");
+        // The sea behind the menu moves; the title and the stats panel over the sky do not.
+        Assert.True(Difference(menu + MENU_STILL_PART, back + MENU_STILL_PART) < 0.05, "The menu did not come back as it was.");
         Assert.DoesNotContain(lines, l => l.StartsWith("error:", StringComparison.Ordinal));
 
         X11.RequestClose(display, window);
