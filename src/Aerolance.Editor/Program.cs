@@ -36,5 +36,26 @@ bake.SetAction(result =>
     return Aerolance.Editor.Terrain.TerrainBaker.Bake(art, content, result.GetValue(watchOption), Console.Out);
 });
 
-var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake };
+var sceneArgument = new Argument<string>("scene") { Description = "The scene to open, by name." };
+var screenshotOption = new Option<string?>("--screenshot") { Description = "Save one picture to this file and close." };
+var selectOption = new Option<string?>("--select") { Description = "Select the node of this name and look at it." };
+var view = new Command("view", "Opens a scene in the game's window with its debug lines and gizmos.")
+{
+    sceneArgument, contentOption, screenshotOption, selectOption,
+};
+view.SetAction(result =>
+{
+    var content = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
+        ContentLocator.Find();
+    if (content is null)
+    {
+        Console.Error.WriteLine("view: no content folder found; name one with --content.");
+        return 1;
+    }
+    var options = new Aerolance.Editor.View.ViewCommand.Options(result.GetValue(sceneArgument)!, content,
+        result.GetValue(screenshotOption), result.GetValue(selectOption));
+    return Aerolance.Editor.View.ViewCommand.Run(options, Console.Error);
+});
+
+var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake, view };
 return root.Parse(args).Invoke();

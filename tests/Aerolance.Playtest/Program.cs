@@ -99,8 +99,83 @@ allocations.SetAction(parse =>
     return 0;
 });
 
-var root = new RootCommand("Aerolance's stand-in player.") { missions, soak, allocations };
-return root.Parse(args).Invoke();
+var tourOut = new Option<string>("--out") { Description = "Folder for the pictures.", Required = true };
+var size = new Option<string>("--size") { Description = "Window size, WxH.", DefaultValueFactory = _ => "1280x720" };
+var crossing = new Option<string?>("--crossing") { Description = "Also keep here every frame of a climb out of the sea near the surface." };
+var contentDir = new Option<string?>("--content") { Description = "Another content folder than the one beside the program." };
+var tour = new Command("tour", "Play the real game in its window and save a picture of each sight.")
+{
+    tourOut, size, crossing, contentDir,
+};
+tour.SetAction(parse =>
+{
+    if (!WindowSize.TryParse(parse.GetValue(size)!, out var w, out var h))
+    {
+        Console.Error.WriteLine("--size: expected WxH, each from 320 to 7680.");
+        return 2;
+    }
+    Tour.Run(parse.GetValue(tourOut)!, w, h, parse.GetValue(crossing), parse.GetValue(contentDir));
+    return 0;
+});
+
+var benchJson = new Option<bool>("--json") { Description = "The figures as one JSON object." };
+var benchContent = new Option<string?>("--content") { Description = "Another content folder than the one beside the program." };
+var bench = new Command("bench", "Measure the game's speed, allocations, start and load times and memory.") { benchJson, benchContent };
+bench.SetAction(parse =>
+{
+    var r = Bench.Run(parse.GetValue(benchContent));
+    if (parse.GetValue(benchJson))
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            timesRealTime = Math.Round(r.TimesRealTime, 1),
+            emptyMs = Math.Round(r.EmptyMs, 3),
+            airMs = Math.Round(r.AirMs, 3),
+            waterMs = Math.Round(r.WaterMs, 3),
+            p99OverMedian = Math.Round(r.P99OverMedian, 2),
+            bytesPerFrame = Math.Round(r.BytesPerFrame),
+            fullCollections = r.FullCollections,
+            startSeconds = Math.Round(r.StartSeconds, 2),
+            loadSeconds = Math.Round(r.LoadSeconds, 2),
+            peakMegabytes = Math.Round(r.PeakMegabytes),
+        }));
+    else
+    {
+        Console.WriteLine($"times real time      {r.TimesRealTime:0.0}");
+        Console.WriteLine($"empty frame          {r.EmptyMs:0.000} ms");
+        Console.WriteLine($"air combat frame     {r.AirMs:0.000} ms");
+        Console.WriteLine($"water combat frame   {r.WaterMs:0.000} ms");
+        Console.WriteLine($"p99 over median      {r.P99OverMedian:0.00}");
+        Console.WriteLine($"bytes per frame      {r.BytesPerFrame:0}");
+        Console.WriteLine($"full collections     {r.FullCollections}");
+        Console.WriteLine($"start                {r.StartSeconds:0.00} s");
+        Console.WriteLine($"mission load         {r.LoadSeconds:0.00} s");
+        Console.WriteLine($"peak memory          {r.PeakMegabytes:0} MB");
+    }
+    return 0;
+});
+
+var look = new Command("look", "Fly the look demo in the window: [--shots DIR] [--at SECONDS,...] [--run FROM COUNT] [--size WxH].")
+{
+    TreatUnmatchedTokensAsErrors = false,
+};
+look.SetAction(parse => Aerolance.Desktop.LookDemoProgram.Run([.. parse.UnmatchedTokens]));
+
+var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench, look, soak, allocations };
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Aerolance.Desktop.DisplayUnavailableException e)
+{
+    Console.Error.WriteLine($"No window can be opened: {e.Message}");
+    return 1;
+}
+catch (InvalidOperationException e) when (e.Message.StartsWith("tour:") || e.Message.StartsWith("bench:"))
+{
+    // A sight that could not be reached: the game did not do what the run asked of it.
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
 
 // Campaign and repeatable missions together, as the mission index counts them.
 static int MissionCount()

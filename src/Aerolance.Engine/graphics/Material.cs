@@ -4,7 +4,7 @@ namespace Aerolance.Engine;
 /// How a surface is drawn: a shader by name and its properties by name ("_Color", "_ShieldColor", "_Bias").
 /// One material may be shared by many renderers; <see cref="MeshRenderer.Material"/> gives a renderer its own copy.
 /// </summary>
-public sealed class Material
+public sealed class Material : IContentValue<Material>
 {
     public const string COLOR = "_Color";
     public const int GEOMETRY_QUEUE = 2000;
@@ -68,6 +68,17 @@ public sealed class Material
 
     public IReadOnlyDictionary<string, Color> Colors => _colors;
     public IReadOnlyDictionary<string, float> Floats => _floats;
+
+    /// <summary>Content names a material by its <see cref="MaterialAsset"/>.</summary>
+    public static Material Read(ContentReader reader)
+    {
+        if (!reader.IsText)
+        {
+            reader.Fault("expected the name of a MaterialAsset asset");
+            return new Material();
+        }
+        return reader.As<MaterialAsset>()?.Material ?? new Material();
+    }
 
     public override string ToString() => $"{Name} ({Shader})";
 }

@@ -17,8 +17,14 @@ public sealed class Input
 
     internal Input(World world) => _world = world;
 
+    /// <summary>When set, only the events it passes are queued: a development view keeps the input to itself.</summary>
+    public Predicate<InputEvent>? Filter { get; set; }
+
     /// <summary>Queues an event for the next frame.</summary>
-    public void Post(InputEvent e) => _queue.Add(e);
+    public void Post(InputEvent e)
+    {
+        if (Filter is null || Filter(e)) _queue.Add(e);
+    }
 
     public void Press(Key key)
     {

@@ -39,6 +39,7 @@ public sealed partial class GameManager
             GameLog.Error($"No scene named \"{sceneName}\".");
             return;
         }
+        GameLog.Write($"Scene \"{sceneName}\"");
         World.LoadScene(sceneName);
     }
 

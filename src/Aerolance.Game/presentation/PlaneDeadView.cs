@@ -8,6 +8,12 @@ public sealed class PlaneDeadView : Component
     [Content] private Material _onDeathMaterial = null!;
     [Content] private MeshRenderer[] _meshRenderers = [];
 
+    /// <summary>Without a list, every renderer below this node once its model is built, each given back its own
+    /// material on revival, since a built model's surfaces differ.</summary>
+    [Content] private Node? _modelRoot;
+
+    private List<(MeshRenderer Renderer, Material? Own)> _built = new();
+
     protected override void OnEnabled()
     {
         _plane.Died += OnDied;
@@ -20,13 +26,25 @@ public sealed class PlaneDeadView : Component
         _plane.Revived -= OnRevived;
     }
 
-    private void OnDied(Plane plane) => Swap(plane, _onDeathMaterial);
+    protected override void OnFirstFrame()
+    {
+        if (_meshRenderers.Length > 0 || _modelRoot is null) return;
+        var renderers = new List<MeshRenderer>();
+        _modelRoot.GetAllInChildren(renderers);
+        foreach (var r in renderers) _built.Add((r, r.SharedMaterial));
+    }
 
-    private void OnRevived(Plane plane) => Swap(plane, _defaultMaterial);
+    private void OnDied(Plane plane) => Swap(plane, _onDeathMaterial, dying: true);
 
-    private void Swap(Plane plane, Material material)
+    private void OnRevived(Plane plane) => Swap(plane, _defaultMaterial, dying: false);
+
+    private void Swap(Plane plane, Material material, bool dying)
     {
         if (plane.Name != _plane.Name) return;
         foreach (var renderer in _meshRenderers) renderer.Material = material;
+        foreach (var (renderer, own) in _built)
+            if (renderer.IsAlive()) renderer.Material = dying ? material : own ?? material;
     }
+
+    protected override void OnCopied() => _built = new();
 }

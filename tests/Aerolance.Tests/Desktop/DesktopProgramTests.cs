@@ -6,7 +6,7 @@ namespace Aerolance.Tests.Desktop;
 [Collection(WindowCollection.NAME)]
 public class DesktopProgramTests
 {
-    private static string ProgramPath
+    internal static string ProgramPath
     {
         get
         {
@@ -16,7 +16,7 @@ public class DesktopProgramTests
         }
     }
 
-    private static Process Launch(string? display, string dataHome, string? program = null)
+    internal static Process Launch(string? display, string dataHome, string? program = null)
     {
         var info = new ProcessStartInfo(program ?? ProgramPath)
         {
@@ -31,7 +31,7 @@ public class DesktopProgramTests
     }
 
     /// <summary>Ends the game if a failed check left it running.</summary>
-    private sealed class Running(Process game) : IDisposable
+    internal sealed class Running(Process game) : IDisposable
     {
         public void Dispose()
         {
@@ -40,7 +40,7 @@ public class DesktopProgramTests
         }
     }
 
-    private static string Run(string tool, string arguments, string display)
+    internal static string Run(string tool, string arguments, string display)
     {
         var info = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.Environment["DISPLAY"] = display;
@@ -54,7 +54,7 @@ public class DesktopProgramTests
     /// Starts the game and waits for its window. On a loaded machine a fresh virtual screen now and then refuses the
     /// window library's connection right after it took ours; that start is tried once more.
     /// </summary>
-    private static (Process Game, long Window) StartGame(string display, string dataHome)
+    internal static (Process Game, long Window) StartGame(string display, string dataHome)
     {
         for (var attempt = 0; ; attempt++)
         {

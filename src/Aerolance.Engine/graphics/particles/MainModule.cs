@@ -12,8 +12,9 @@ public sealed class MainModule
     [Content] public SimulationSpace SimulationSpace = SimulationSpace.World;
     [Content(Min = 0)] public float StartLifetimeMin = 1;
     [Content(Min = 0)] public float StartLifetimeMax = 1;
-    public float StartSpeedMin = 5;
-    public float StartSpeedMax = 5;
+    /// <summary>Along the emitter's cone; negative speeds fly backward.</summary>
+    [Content] public float StartSpeedMin = 5;
+    [Content] public float StartSpeedMax = 5;
     [Content(Min = 0)] public float StartSizeMin = 1;
     [Content(Min = 0)] public float StartSizeMax = 1;
     [Content] public Color StartColor = Color.White;

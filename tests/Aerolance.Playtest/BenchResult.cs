@@ -1,0 +1,16 @@
+namespace Aerolance.Playtest;
+
+/// <summary>The figures of one bench run.</summary>
+public sealed class BenchResult
+{
+    public double TimesRealTime { get; set; }
+    public double EmptyMs { get; set; }
+    public double AirMs { get; set; }
+    public double WaterMs { get; set; }
+    public double P99OverMedian { get; set; }
+    public double BytesPerFrame { get; set; }
+    public int FullCollections { get; set; }
+    public double StartSeconds { get; set; }
+    public double LoadSeconds { get; set; }
+    public double PeakMegabytes { get; set; }
+}

@@ -1,0 +1,232 @@
+using System.Numerics;
+using System.Reflection;
+using Aerolance.UI;
+
+namespace Aerolance.Playtest;
+
+/// <summary>
+/// Plays the real game in the real window and saves a picture of each of its sights. It drives the game through
+/// the keys and clicks a player would use, and, where waiting would be slow or left to chance, through the number
+/// keys of development or by moving the world itself: a plane under the sea, an enemy ahead, a rocket fired.
+/// </summary>
+public sealed class Tour
+{
+    public static readonly string[] PICTURES =
+        ["menu", "start", "air", "water", "lock", "missile", "death", "gate", "boss", "pause", "win", "lose"];
+
+    private const int SEED = 7;
+
+    private static readonly FieldInfo ContextField = typeof(MissionManager).GetField("_context",
+        BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private readonly WindowGame _game;
+    private readonly string _out;
+    private readonly string? _crossing;
+
+    private Tour(WindowGame game, string folder, string? crossing)
+    {
+        _game = game;
+        _out = folder;
+        _crossing = crossing;
+    }
+
+    /// <summary>Saves the twelve pictures into <paramref name="folder"/>; with <paramref name="crossing"/>, also
+    /// consecutive frames of a climb out of the sea there.</summary>
+    public static void Run(string folder, int width, int height, string? crossing, string? content = null)
+    {
+        Directory.CreateDirectory(folder);
+        if (crossing is not null) Directory.CreateDirectory(crossing);
+        using var game = new WindowGame(SEED, width, height, contentFolder: content);
+        new Tour(game, folder, crossing).Play();
+    }
+
+    private void Play()
+    {
+        var g = _game;
+        Expect(g.Until(() => g.World.SceneName == g.Game.GameSettings.MainMenuSceneName && g.Shown("Play"), 5),
+            $"the menu did not come up (scene {g.World.SceneName}, play shown {g.Shown("Play")})");
+        g.Seconds(1);
+        Shot("menu");
+
+        g.Click("Play");
+        Expect(g.Until(() => Context() is not null && g.Shown("StartWindow"), 10), "the first mission did not set up");
+        g.Seconds(1);
+        Shot("start");
+
+        g.Keys.Tap(Key.Enter);
+        Expect(g.Until(() => g.World.Clock.TimeScale > 0, 3), "Enter did not start the match");
+        var context = Context()!;
+        var player = context.Player;
+        g.Keys.Hold(Key.Left, true);
+        g.Seconds(1);
+        g.Keys.Hold(Key.Left, false);
+        g.Seconds(1.5f);
+        Shot("air");
+
+        Lock(context);
+        Missile(context);
+        Water(player);
+
+        Place(player, new Vector3(player.Position.X, 320, player.Position.Z), 0);
+        Ahead(context.Enemies[0], player, 300);
+        g.Frames(2);
+        player.ApplyDamage(1e6f, context.Enemies[0]);
+        g.Seconds(0.4f);
+        Shot("death");
+
+        Expect(g.Until(() => !player.Dead, 10), "the player did not come back");
+        g.Seconds(1);
+        g.Keys.Tap(Key.Escape);
+        Expect(g.Until(() => g.Shown("PauseWindow"), 2), "Esc did not pause");
+        g.Seconds(0.8f);
+        Shot("pause");
+        g.Keys.Tap(Key.Escape);
+        Expect(g.Until(() => g.World.Clock.TimeScale > 0, 2), "Esc did not resume");
+
+        var boss = EnterBossMission();
+        Gate(boss.MissionContext!.Player);
+        Ahead(boss, boss.MissionContext!.Player, 260);
+        g.Seconds(0.5f);
+        Shot("boss");
+
+        boss.ApplyDamage(1e7f, boss.MissionContext!.Player);
+        Expect(g.Until(() => g.Shown("WinWindow"), 8), "killing the boss did not win");
+        g.Seconds(1.5f);
+        Shot("win");
+
+        boss = EnterBossMission();
+        var me = boss.MissionContext!.Player;
+        me.ApplyDamage(1e7f, boss);
+        Expect(g.Until(() => g.Shown("LooseWindow"), 8), "dying to the boss did not lose");
+        g.Seconds(1.5f);
+        Shot("lose");
+    }
+
+    // An enemy flies just ahead of the player until the HUD's lock closes on it.
+    private void Lock(MissionContext context)
+    {
+        var hud = _game.World.Find<MainHUD>() ?? throw new InvalidOperationException("No HUD.");
+        var enemy = context.Enemies[0];
+        var locked = false;
+        for (var i = 0; i < 300 && !locked; i++)
+        {
+            Ahead(enemy, context.Player, 380);
+            _game.Frame();
+            locked = hud.IsCurrentTargetLocked();
+        }
+        Expect(locked, "no enemy locked");
+        Ahead(enemy, context.Player, 380);
+        Shot("lock");
+    }
+
+    // An enemy behind the player fires its rockets at it; the picture comes while one homes in.
+    private void Missile(MissionContext context)
+    {
+        var player = context.Player;
+        var enemy = context.Enemies[^1];
+        var launcher = enemy.WeaponRocketLauncher ?? throw new InvalidOperationException("The enemy has no rockets.");
+        Ahead(enemy, player, -700);
+        launcher.AddAmmoAmount(2);
+        for (var i = 0; i < 120 && !Homing(player); i++)
+        {
+            Ahead(enemy, player, -700);
+            if (launcher.IsShootingAvailable) launcher.Shoot(player.Position, player);
+            _game.Frame();
+        }
+        Expect(Homing(player), "no rocket homed on the player");
+        _game.Seconds(0.6f);
+        Shot("missile");
+    }
+
+    private bool Homing(Plane player) =>
+        _game.World.FindAll<Bullet>().Any(b => ReferenceEquals(b.Target, player) && b.Node.ActiveInHierarchy);
+
+    // The player is put under the sea; with a crossing folder, it then climbs out on the up arrow and each frame
+    // of the camera's last 40 units below and first 40 above the surface is kept.
+    private void Water(Plane player)
+    {
+        Place(player, new Vector3(player.Position.X, -120, player.Position.Z), -10);
+        _game.Seconds(0.7f);
+        Shot("water");
+        if (_crossing is null) return;
+        var camera = Camera.MainOf(_game.World) ?? throw new InvalidOperationException("No camera.");
+        _game.Keys.Hold(Key.Up, true);
+        var kept = 0;
+        for (var i = 0; i < 600 && camera.Node.DrawnPosition.Y < 40; i++)
+        {
+            if (camera.Node.DrawnPosition.Y > -40)
+                _game.Host.RequestScreenshot(Path.Combine(_crossing, $"crossing-{kept++:000}.png"));
+            _game.Frame();
+        }
+        _game.Keys.Hold(Key.Up, false);
+        Expect(kept > 0, "the climb never reached the surface");
+    }
+
+    // The boss mission has a gate; it is brought up at once instead of after its wait, and the player faces it from a distance.
+    private void Gate(Plane player)
+    {
+        var gate = _game.World.Find<Gate>() ?? throw new InvalidOperationException("No gate.");
+        gate.Increase();
+        _game.Seconds(3.5f);
+        var at = gate.Node.Children.FirstOrDefault(n => n.Name == "Content")?.Position ?? gate.Node.Position;
+        Place(player, at + new Vector3(0, 60, -650), 0, 0);
+        _game.Seconds(0.4f);
+        Shot("gate");
+    }
+
+    // The development key 4 stands the profile before the boss; the menu's Enter and the start window's Enter play.
+    private Plane EnterBossMission()
+    {
+        var g = _game;
+        g.Keys.Tap(Key.Digit4);
+        Expect(g.Until(() => g.World.SceneName == g.Game.GameSettings.MainMenuSceneName && g.Shown("Play"), 5),
+            "key 4 did not bring the menu");
+        g.Seconds(0.5f);
+        g.Keys.Tap(Key.Enter);
+        Expect(g.Until(() => Context() is { } c && c.MissionSettings is not null && g.Shown("StartWindow"), 10),
+            "the boss mission did not set up");
+        g.Seconds(0.5f);
+        g.Keys.Tap(Key.Enter);
+        Expect(g.Until(() => g.World.Clock.TimeScale > 0, 3), "Enter did not start the boss match");
+        g.Seconds(2);
+        var context = Context()!;
+        Expect(context.Config.EnemiesAreBosses, "mission 4 has no boss");
+        return context.Enemies[0];
+    }
+
+    private MissionContext? Context()
+    {
+        var manager = _game.World.Find<MissionManager>();
+        return manager is null ? null : (MissionContext?)ContextField.GetValue(manager);
+    }
+
+    // Puts a plane pitched by degrees (nose up positive), on its heading or the one given, at its speed.
+    private static void Place(Plane plane, Vector3 at, float pitch, float? heading = null)
+    {
+        var yaw = heading ?? Rotations.ToEuler(plane.Rotation).Y;
+        plane.Position = at;
+        plane.Rotation = Rotations.FromEuler(-pitch, yaw, 0);
+        var speed = MathF.Max(plane.Body.Velocity.Length(), 150);
+        plane.Body.Velocity = Vector3.Transform(Vector3.UnitZ, plane.Rotation) * speed;
+    }
+
+    // Sets a plane the given distance along the other's nose (behind, if negative), flying as it flies.
+    private static void Ahead(Plane plane, Plane of, float distance)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, of.Rotation);
+        plane.Position = of.Position + forward * distance;
+        plane.Rotation = of.Rotation;
+        plane.Body.Velocity = of.Body.Velocity;
+    }
+
+    private void Shot(string name)
+    {
+        _game.Shot(Path.Combine(_out, name + ".png"));
+        Console.Error.WriteLine($"tour: {name}");
+    }
+
+    private static void Expect(bool ok, string what)
+    {
+        if (!ok) throw new InvalidOperationException("tour: " + what + ".");
+    }
+}
