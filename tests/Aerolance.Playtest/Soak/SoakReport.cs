@@ -42,10 +42,19 @@ public sealed class SoakReport
 
     public object Json() => new
     {
-        seed = Seed, seconds = Math.Round(Seconds, 2), frames = Frames, events = Events,
-        wallSeconds = Math.Round(WallSeconds, 2), sceneLoads = SceneLoads, buttonPresses = ButtonPresses,
-        pilotedMatches = PilotedMatches, pausedSeconds = Math.Round(PausedSeconds, 2),
-        scenes = Scenes, views = Views, longMatches = LongMatches, logErrors = LogErrors,
+        seed = Seed,
+        seconds = Math.Round(Seconds, 2),
+        frames = Frames,
+        events = Events,
+        wallSeconds = Math.Round(WallSeconds, 2),
+        sceneLoads = SceneLoads,
+        buttonPresses = ButtonPresses,
+        pilotedMatches = PilotedMatches,
+        pausedSeconds = Math.Round(PausedSeconds, 2),
+        scenes = Scenes,
+        views = Views,
+        longMatches = LongMatches,
+        logErrors = LogErrors,
         faults = Faults.Select(f => new { kind = f.Kind, message = f.Message, seconds = Math.Round(f.Seconds, 2), frame = f.Frame, scene = f.Scene }),
     };
 }
