@@ -57,5 +57,17 @@ view.SetAction(result =>
     return Aerolance.Editor.View.ViewCommand.Run(options, Console.Error);
 });
 
-var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake, view };
+var menuArgument = new Argument<string?>("entry")
+{
+    Description = "The menu entry of the asset type, such as \"Aerolance/Camera Config\"; left out, the entries are listed.",
+    Arity = ArgumentArity.ZeroOrOne,
+};
+var newAsset = new Command("new", "Makes a new asset with its type's defaults, named as its menu entry says.")
+{
+    menuArgument, contentOption,
+};
+newAsset.SetAction(result =>
+    NewAsset.Run(result.GetValue(menuArgument), result.GetValue(contentOption), Console.Out, Console.Error));
+
+var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake, view, newAsset };
 return root.Parse(args).Invoke();

@@ -40,7 +40,8 @@ public sealed class UpgradeButton : Component
         _imageIcon.Sprite = _upgradeConfig.IconSprite;
         _imageIcon.Color = _upgradeConfig.IconColor;
         _textUgradeName.Text = "+" + _upgradeConfig.StatName;
-        _textCurrentLevel.Text = string.Format(CultureInfo.InvariantCulture, "x {0}", _upgrade.Level + 1);
+        // In long: the highest stored level would wrap to a negative number.
+        _textCurrentLevel.Text = string.Format(CultureInfo.InvariantCulture, "x {0}", (long)_upgrade.Level + 1);
         _textPrice.Text = "$" + GameMaths.FormatValue(_upgradeConfig.GetPrice(_upgrade.Level), false);
     }
 

@@ -97,6 +97,16 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_highest_stored_level_reads_one_more_without_wrapping()
+    {
+        var m = new Menu(0);
+        var card = m.Card(0);
+        card.Upgrade.Level = int.MaxValue;
+        card.UpdateValues();
+        Assert.Equal("x 2147483648", m.Text(card, "Level"));
+    }
+
+    [Fact]
     public void Stats_in_percent_read_ten_times_their_value_with_seven_digits_and_follow_a_level_change()
     {
         var third = TestGame.Upgrade("SPEED", UnitStatType.SpeedMultiplier, 1f / 3, 100, 1.5f)
