@@ -57,5 +57,23 @@ view.SetAction(result =>
     return Aerolance.Editor.View.ViewCommand.Run(options, Console.Error);
 });
 
-var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake, view };
+var menuArgument = new Argument<string?>("entry") { Description = "The asset menu entry, e.g. \"Aerolance/AI Config\"; left out, the entries are listed.", Arity = ArgumentArity.ZeroOrOne };
+var folderOption = new Option<string?>("--folder") { Description = "The folder under assets/ to write into." };
+var newAsset = new Command("new", "Writes a new asset file with the values a new asset starts with.")
+{
+    menuArgument, contentOption, folderOption,
+};
+newAsset.SetAction(result =>
+{
+    var content = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
+        ContentLocator.Find();
+    if (content is null)
+    {
+        Console.Error.WriteLine("new: no content folder found; name one with --content.");
+        return 1;
+    }
+    return NewAsset.Run(result.GetValue(menuArgument), content, result.GetValue(folderOption), Console.Out, Console.Error);
+});
+
+var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake, view, newAsset };
 return root.Parse(args).Invoke();
