@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>The power-up gate's timing; its power-up itself is the gate's own effect settings.</summary>
+[AssetMenu("Aerolance/Gate Config", "Gate Config")]
 public class GateConfig : Asset
 {
     [Content] private int _damageMultiplier = 3;

@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>One mission's match: goal, pickup spawners, enemies and battlefield limits.</summary>
+[AssetMenu("Aerolance/Match Config", "Match Config")]
 public class MatchConfig : Asset
 {
     [Content(Heading = "Mission Goal")] private MissionGoalFactory _missionGoalFactory = null!;

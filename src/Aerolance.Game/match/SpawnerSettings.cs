@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>One pickup spawner of a mission: what it spawns, how often, how many and where.</summary>
+[AssetMenu("Aerolance/Spawner Settings", "SpawnerSettings")]
 public class SpawnerSettings : Asset, IValidated
 {
     [Content] private List<Template<Spawnable>> _prefas = new();

@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Tuning of the chase camera.</summary>
+[AssetMenu("Aerolance/Camera Config", "Camera Config")]
 public sealed class CameraConfig : Asset
 {
     [Content] private Vector3 _cameraDefaultOffset = new(0, 6, -20);

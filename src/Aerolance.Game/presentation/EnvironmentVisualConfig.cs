@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>The air look and the underwater look of a mission scene.</summary>
+[AssetMenu("Aerolance/Environment Visual Config", "Environment Visual Config")]
 public sealed class EnvironmentVisualConfig : Asset
 {
     [Content] private EnvironmentVisualSettings _airSettings = new();

@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Tuning of the spray that skims the water under a low plane.</summary>
+[AssetMenu("Aerolance/Plane Water Trail Config", "Plane Water Trail Config")]
 public sealed class PlaneWaterTrailConfig : Asset
 {
     [Content] private float _rateOnPlay = 15;
