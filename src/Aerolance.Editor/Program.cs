@@ -57,17 +57,23 @@ view.SetAction(result =>
     return Aerolance.Editor.View.ViewCommand.Run(options, Console.Error);
 });
 
-var menuArgument = new Argument<string?>("entry")
+var menuArgument = new Argument<string?>("entry") { Description = "The asset menu entry, e.g. \"Aerolance/AI Config\"; left out, the entries are listed.", Arity = ArgumentArity.ZeroOrOne };
+var folderOption = new Option<string?>("--folder") { Description = "The folder under assets/ to write into." };
+var newAsset = new Command("new", "Writes a new asset file with the values a new asset starts with.")
 {
-    Description = "The menu entry of the asset type, such as \"Aerolance/Camera Config\"; left out, the entries are listed.",
-    Arity = ArgumentArity.ZeroOrOne,
-};
-var newAsset = new Command("new", "Makes a new asset with its type's defaults, named as its menu entry says.")
-{
-    menuArgument, contentOption,
+    menuArgument, contentOption, folderOption,
 };
 newAsset.SetAction(result =>
-    NewAsset.Run(result.GetValue(menuArgument), result.GetValue(contentOption), Console.Out, Console.Error));
+{
+    var content = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
+        ContentLocator.Find();
+    if (content is null)
+    {
+        Console.Error.WriteLine("new: no content folder found; name one with --content.");
+        return 1;
+    }
+    return NewAsset.Run(result.GetValue(menuArgument), content, result.GetValue(folderOption), Console.Out, Console.Error);
+});
 
 var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake, view, newAsset };
 return root.Parse(args).Invoke();

@@ -1,16 +1,12 @@
 namespace Aerolance.Engine;
 
-/// <summary>Where the editor's <c>new</c> command offers an asset type, and the file name a new asset starts with.</summary>
+/// <summary>
+/// Offers an asset type to the designer's <c>new</c> command under <paramref name="menuName"/>; a new file takes
+/// <paramref name="fileName"/> as its name.
+/// </summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
-public sealed class AssetMenuAttribute : Attribute
+public sealed class AssetMenuAttribute(string menuName, string fileName) : Attribute
 {
-    public AssetMenuAttribute(string menuName, string fileName)
-    {
-        MenuName = menuName;
-        FileName = fileName;
-    }
-
-    public string MenuName { get; }
-
-    public string FileName { get; }
+    public string MenuName { get; } = menuName;
+    public string FileName { get; } = fileName;
 }

@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Tuning of the computer's pilots, shared by every plane that flies with it.</summary>
+[AssetMenu("Aerolance/AI Config", "AI Config")]
 public sealed class AIConfig : Asset
 {
     [Content(Heading = "Steering")] private float _steeringSpeed;

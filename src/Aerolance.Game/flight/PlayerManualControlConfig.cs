@@ -4,6 +4,7 @@ namespace Aerolance;
 /// Tuning of the player's flight, and the live control snapshot that the player controller writes each physics
 /// step for the manual control and the chase camera. The snapshot is never saved.
 /// </summary>
+[AssetMenu("Aerolance/Player Manual Control Config", "Player Manual Control Config")]
 public sealed class PlayerManualControlConfig : Asset
 {
     [Content(Heading = "Main")] private float _maxPossibleSpeed = 650;

@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>The player's plane's body presets: one for manual flight, one for its autopilot.</summary>
+[AssetMenu("Aerolance/Player Plane Physics Config", "Player Plane Physics Config")]
 public sealed class PlayerPlanePhysicsConfig : Asset
 {
     [Content] private PlanePhysicsProperties _manualPlanePhysicsProperties = new();

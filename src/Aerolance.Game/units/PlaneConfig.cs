@@ -4,6 +4,7 @@ namespace Aerolance;
 /// Flight, revive and cannon settings of a plane; several planes may share one. Angles are degrees here. The flaps
 /// flag is written at run time and so is shared by every plane that uses the asset.
 /// </summary>
+[AssetMenu("Aerolance/Plane Config", "Plane Config")]
 public sealed class PlaneConfig : Asset
 {
     [Content(Heading = "Core")] private float _reviveTime = 5;

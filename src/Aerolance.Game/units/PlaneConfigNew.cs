@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>A second flight settings asset; nothing reads it yet.</summary>
+[AssetMenu("Aerolance/Plane Config New", "Plane Config New")]
 public sealed class PlaneConfigNew : Asset
 {
     [Content(Heading = "Main")] private float _maxPossibleSpeed = 650;

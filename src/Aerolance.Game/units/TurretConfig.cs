@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Settings of a ground turret.</summary>
+[AssetMenu("Aerolance/Turret Config", "Turret Config")]
 public sealed class TurretConfig : Asset
 {
     // Detection radius, despite the name.

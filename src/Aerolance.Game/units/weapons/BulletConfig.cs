@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Settings of one kind of shot, shared by every projectile of its templates.</summary>
+[AssetMenu("Aerolance/Bullet Config", "Bullet Config")]
 public sealed class BulletConfig : Asset
 {
     [Content] private float _damage = 1;

@@ -1,6 +1,7 @@
 namespace Aerolance;
 
 /// <summary>Settings of one kind of rocket launcher, shared by the planes that name it.</summary>
+[AssetMenu("Aerolance/Weapon Settings", "WeaponSettings")]
 public sealed class WeaponSettings : Asset
 {
     [Content(Heading = "Prefabs")] private Template<Bullet> _prefabMissile = null!;
