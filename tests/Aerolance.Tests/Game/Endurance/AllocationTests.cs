@@ -33,7 +33,9 @@ public sealed class AllocationTests
         canvas.Add<Canvas>();
         for (var i = 0; i < 5; i++) world.CreateNode($"panel {i}", canvas).Add<Image>();
         var ui = UiSystem.Of(world);
+        // Once before measuring, so that first-call costs (type set-up, the lookup's caches) stay out of it.
         ui.DrawList();
+        Camera.MainOf(world);
 
         Camera? found = null;
         var bytes = Allocated(() =>
