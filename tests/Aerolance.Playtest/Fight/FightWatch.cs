@@ -10,7 +10,7 @@ namespace Aerolance.Playtest;
 /// </summary>
 public sealed class FightWatch : Component
 {
-    /// <summary>A plane this close above the ground, less its radius, is touching it.</summary>
+    /// <summary>A plane this close to the ground, less its radius, is touching it.</summary>
     public const float TOUCH = 3;
     public const float NEAR = 150;
     /// <summary>Longer than this on the ground at once counts as stuck.</summary>
@@ -34,6 +34,7 @@ public sealed class FightWatch : Component
     private readonly List<Bullet> _seen = new();
     private readonly List<Bullet> _gone = new();
     private readonly List<TerrainField> _ground = new();
+    private readonly List<Collider> _found = new();
     private FightTally _tally = null!;
     private MissionContext _context = null!;
     private LayerMask _terrainMask;
@@ -96,12 +97,11 @@ public sealed class FightWatch : Component
             t.TouchingFor = 0;
             return;
         }
-        var clearance = p.Y - ground - t.Radius;
         if (plane.IsPlayer)
         {
-            if (clearance < TOUCH) _tally.PlayerTouchingSeconds += dt;
+            if (NearGround(p, t.Radius + TOUCH)) _tally.PlayerTouchingSeconds += dt;
         }
-        else CountGround(t, p, clearance, dt);
+        else CountGround(t, p, dt);
         var under = p.Y < 0;
         if (under && !t.Under)
         {
@@ -120,12 +120,12 @@ public sealed class FightWatch : Component
         t.Under = under;
     }
 
-    private void CountGround(PlaneTrack t, Vector3 p, float clearance, float dt)
+    private void CountGround(PlaneTrack t, Vector3 p, float dt)
     {
         var plane = t.Plane;
         _tally.AliveSeconds += dt;
-        if (clearance < NEAR) _tally.NearGroundSeconds += dt;
-        if (clearance >= TOUCH)
+        if (NearGround(p, t.Radius + NEAR)) _tally.NearGroundSeconds += dt;
+        if (!NearGround(p, t.Radius + TOUCH))
         {
             t.TouchingFor = 0;
             return;
@@ -228,6 +228,9 @@ public sealed class FightWatch : Component
         point = hit.Point;
         return true;
     }
+
+    private bool NearGround(Vector3 p, float distance) =>
+        World.Physics.OverlapSphere(p, distance, _terrainMask, _found) > 0;
 
     private float GroundUnder(Vector3 p)
     {
