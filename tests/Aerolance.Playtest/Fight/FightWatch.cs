@@ -16,8 +16,8 @@ public sealed class FightWatch : Component
     /// <summary>Longer than this on the ground at once counts as stuck.</summary>
     public const float STUCK_SECONDS = 3;
     /// <summary>
-    /// How far into a plane's collider a shot may clip its edge between two looks of its rays, which sample the path
-    /// twice a step while the path bends with the owner's speed and the plane moves: half a shell's damage radius.
+    /// How far into a plane's collider a shot may clip its edge between two looks of its rays, which see the plane
+    /// where it stood at the start of the step: half a shell's damage radius.
     /// </summary>
     public const float GRAZE = 5;
     private const int DIGEST_EVERY = 25;
