@@ -160,7 +160,38 @@ var look = new Command("look", "Fly the look demo in the window: [--shots DIR] [
 };
 look.SetAction(parse => Aerolance.Desktop.LookDemoProgram.Run([.. parse.UnmatchedTokens]));
 
-var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench, look, soak, allocations };
+var fightMinutes = new Option<double>("--minutes") { Description = "Minutes of game time a fight.", DefaultValueFactory = _ => 10 };
+var fightSeeds = new Option<string>("--seeds") { Description = "Seeds, as A..B.", DefaultValueFactory = _ => "1..40" };
+var fightMission = new Option<int?>("--mission") { Description = "Fight only in this mission, counted from 0; else every campaign mission." };
+var fight = new Command("fight", "Fights in the real mission scenes, checked at each physics step.") { fightSeeds, fightMission, fightMinutes };
+fight.SetAction(parse =>
+{
+    if (!SeedRange.TryParse(parse.GetValue(fightSeeds)!, out var range))
+    {
+        Console.Error.WriteLine("--seeds: expected A..B with A no larger than B.");
+        return 2;
+    }
+    var length = parse.GetValue(fightMinutes);
+    if (!(length > 0))
+    {
+        Console.Error.WriteLine("--minutes: expected a number above 0.");
+        return 2;
+    }
+    var count = MissionCount();
+    var only = parse.GetValue(fightMission);
+    if (only is { } m && (m < 0 || m >= count))
+    {
+        Console.Error.WriteLine($"--mission: expected 0 to {count - 1}.");
+        return 2;
+    }
+    var campaign = new CampaignGame(1).Content.GetAsset<GameSettings>("game-settings").MissionsCampaign.Count;
+    var list = only is { } one ? [one] : Enumerable.Range(0, campaign).ToArray();
+    var fights = FightRun.PlayAll(list, range, length * 60, Console.Error);
+    Console.Write(FightReport.Text(fights));
+    return fights.All(f => f.Passed) ? 0 : 1;
+});
+
+var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench, look, soak, allocations, fight };
 try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -5,6 +5,9 @@
 public sealed class Bullet : Component
 {
     private const float LOOK_AHEAD_STEPS = 5;
+    private const float OWNER_STEP_IN = 0.01f;
+
+    [ThreadStatic] private static List<Collider>? _inside;
 
     [Content] private Template<Node>? _prefabExplosionEffect;
     [Content] private bool _connectExplosionToTarget;
@@ -54,14 +57,17 @@ public sealed class Bullet : Component
         }
         if (_triedApplyDamage) return;
         TrackTargetNew();
+        CheckInsideUnit();
+        if (Node.IsDestroyed) return;
         CheckCollisionNextFrame();
         if (Node.IsDestroyed) return;
         _currentSpeed += _config.Acceleration * Dt;
         _currentRotationSpeed += _config.RotationAcceleration * Dt;
         Rigidbody.Velocity = Vector3.Transform(new Vector3(0, 0, _currentSpeed), Rigidbody.Rotation);
-        CheckCollisionNextFrame();
-        if (Node.IsDestroyed) return;
+        // The owner's velocity first, so that the second look runs along the path that this step will take: along
+        // the nose alone it missed planes and the sea that the path then crossed.
         if (_owner.IsAlive()) Rigidbody.AddForce(_owner!.Body.Velocity, PushKind.VelocityChange);
+        CheckCollisionNextFrame();
     }
 
     private void TrackTargetNew()
@@ -100,6 +106,23 @@ public sealed class Bullet : Component
         CheckRay(Rigidbody.Position, v / length, _currentSpeed * Dt * LOOK_AHEAD_STEPS);
     }
 
+    // A ray does not see a collider that it starts inside, so a shot fired from inside a plane, or carried into one
+    // by the plane's own movement, would fly on through it: being inside is a hit.
+    private void CheckInsideUnit()
+    {
+        var found = _inside ??= new List<Collider>();
+        World.Physics.OverlapSphere(Rigidbody.Position, 0, _config.CollisionMask, found);
+        foreach (var collider in found)
+        {
+            var node = collider.Node;
+            if (node.Get<Damageable>() is null && node.Get<Shield>() is null || IsOwner(node)) continue;
+            found.Clear();
+            TryApplyDamage();
+            return;
+        }
+        found.Clear();
+    }
+
     /// <summary>A ray from the last call's position to here; kept beside the look-ahead, no step runs it.</summary>
     private void CheckCollisionPreviousFrame()
     {
@@ -112,7 +135,13 @@ public sealed class Bullet : Component
     private void CheckRay(Vector3 origin, Vector3 direction, float length)
     {
         if (!World.Physics.Raycast(origin, direction, length, _config.CollisionMask, out var hit)) return;
-        if (IsOwner(hit.Collider.Node)) return;
+        if (IsOwner(hit.Collider.Node))
+        {
+            // The owner is passed over, not a wall: the look goes on from just inside it, which a ray does not see.
+            var inside = hit.Point + direction * OWNER_STEP_IN;
+            if (!World.Physics.Raycast(inside, direction, length - hit.Distance, _config.CollisionMask, out hit) ||
+                IsOwner(hit.Collider.Node)) return;
+        }
         Rigidbody.Position = hit.Point;
         TryApplyDamage();
     }

@@ -53,6 +53,70 @@ public class BulletTests
         Assert.Equal(40, _target.Shield, 3);
     }
 
+    // Planes pass through each other, so at close quarters a muzzle can stand inside an enemy, and a plane can fly
+    // over a slower shot; a ray does not see a collider that it starts inside.
+    [Theory]
+    [InlineData(1000f)]
+    [InlineData(20000f)]
+    public void A_shot_fired_from_inside_another_plane_hits_it(float speed)
+    {
+        var shot = Fire(Shell(speed), _target.Position + new Vector3(0, 0, -4), Vector3.UnitZ);
+        _w.Step(3);
+        Assert.False(shot.IsAlive());
+        Assert.Equal(40, _target.Shield, 3);
+    }
+
+    [Fact]
+    public void A_plane_that_comes_over_a_shot_is_hit_by_it()
+    {
+        var shot = Fire(Shell(50), new Vector3(300, 100, 400), Vector3.UnitX);
+        _w.Step(2);
+        Assert.True(shot.IsAlive());
+        _target.Position = shot.Node.Position + new Vector3(0, 0, 3);
+        _w.Step(2);
+        Assert.False(shot.IsAlive());
+        Assert.Equal(40, _target.Shield, 3);
+    }
+
+    [Fact]
+    public void A_shot_fired_back_through_its_owner_hits_a_plane_inside_the_owner()
+    {
+        _target.Position = _shooter.Position + new Vector3(0, 0, -12);
+        var shot = Fire(Shell(20000), _shooter.Position + new Vector3(0, 0, 12), -Vector3.UnitZ);
+        _w.Step(3);
+        Assert.False(shot.IsAlive());
+        Assert.Equal(_shooter.ShieldMax, _shooter.Shield);
+        Assert.Equal(40, _target.Shield, 3);
+    }
+
+    [Fact]
+    public void The_second_look_runs_along_the_owners_velocity_too()
+    {
+        var water = _w.World.CreateNode("Water");
+        water.Tag = Constants.TagWater;
+        water.Layer = UnitsWorld.GROUND;
+        water.Add(new WaterSheet { Size = new Vector2(100000, 100000) });
+        _shooter.Body.IsKinematic = true;
+        _shooter.Body.Velocity = new Vector3(0, -2000, 0);
+        // Level just above the sea, and carried down into it by a diving owner.
+        var shot = Fire(Shell(1000), new Vector3(0, 5, -2000), Vector3.UnitZ);
+        _w.Step(3);
+        Assert.False(shot.IsAlive());
+        Assert.InRange(_w.Particles.BulletParticles.Single().Position.Y, -1f, 1f);
+    }
+
+    [Fact]
+    public void A_shot_that_starts_inside_its_owner_flies_on()
+    {
+        var shot = Fire(Shell(1000), _shooter.Position + new Vector3(0, 0, 2), Vector3.UnitZ);
+        _w.Step(2);
+        Assert.True(shot.IsAlive());
+        _w.Step(40);
+        Assert.False(shot.IsAlive());
+        Assert.Equal(_shooter.ShieldMax, _shooter.Shield);
+        Assert.Equal(40, _target.Shield, 3);
+    }
+
     [Fact]
     public void The_hit_is_the_shot_multiplier_times_damage_times_the_owners_multiplier()
     {
