@@ -154,13 +154,7 @@ bench.SetAction(parse =>
     return 0;
 });
 
-var look = new Command("look", "Fly the look demo in the window: [--shots DIR] [--at SECONDS,...] [--run FROM COUNT] [--size WxH].")
-{
-    TreatUnmatchedTokensAsErrors = false,
-};
-look.SetAction(parse => Aerolance.Desktop.LookDemoProgram.Run([.. parse.UnmatchedTokens]));
-
-var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench, look, soak, allocations };
+var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench, soak, allocations };
 try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
