@@ -1,4 +1,3 @@
-using System.Reflection;
 using Aerolance.Tests.Game.Units;
 
 namespace Aerolance.Tests.Game.Flight;
@@ -19,18 +18,21 @@ public sealed class FlightWorld
         Control = control ?? new PlayerManualControlConfig();
         Limits = NewLimits(new Vector2(-1500, 1400), 10000);
         EnemyBand = NewLimits(new Vector2(-1e6f, 1e6f), 1e6f);
-        Pilot = pilot ?? new AIConfig
-        {
-            SteeringSpeed = 1000,
-            PitchUpThreshold = -180,
-            YawFactor = 0.1f,
-            CannonRange = 1000,
-            CannonMaxFireAngle = 25,
-            RocketRangeMin = 600,
-            RocketRangeMax = 1600,
-            ShieldHealthToStartRetreat = 20,
-        };
+        Pilot = pilot ?? NewPilot(steeringSpeed: 1000, shieldHealthToStartRetreat: 20);
     }
+
+    /// <summary>A pilot with the starting tuning's ranges and angles.</summary>
+    public static AIConfig NewPilot(float steeringSpeed, float shieldHealthToStartRetreat) => new()
+    {
+        SteeringSpeed = steeringSpeed,
+        PitchUpThreshold = -180,
+        YawFactor = 0.1f,
+        CannonRange = 1000,
+        CannonMaxFireAngle = 25,
+        RocketRangeMin = 600,
+        RocketRangeMax = 1600,
+        ShieldHealthToStartRetreat = shieldHealthToStartRetreat,
+    };
 
     public World World => Units.World;
     public UIMatchController Ui => Units.Ui;
@@ -102,15 +104,7 @@ public sealed class FlightWorld
 
     public void Step(int steps = 1) => Units.Step(steps);
 
-    public static T Get<T>(object target, string field)
-    {
-        for (var type = target.GetType(); type is not null; type = type.BaseType)
-        {
-            var f = type.GetField(field, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            if (f is not null) return (T)f.GetValue(target)!;
-        }
-        throw new MissingFieldException(target.GetType().Name, field);
-    }
+    public static T Get<T>(object target, string field) => (T)Foundation.Designer.Field(target, field).GetValue(target)!;
 
     public static UnitStats Stats(Action<UnitStats> change)
     {
