@@ -18,21 +18,18 @@ public sealed class FlightWorld
         Control = control ?? new PlayerManualControlConfig();
         Limits = NewLimits(new Vector2(-1500, 1400), 10000);
         EnemyBand = NewLimits(new Vector2(-1e6f, 1e6f), 1e6f);
-        Pilot = pilot ?? NewPilot(steeringSpeed: 1000, shieldHealthToStartRetreat: 20);
+        Pilot = pilot ?? new AIConfig
+        {
+            SteeringSpeed = 1000,
+            PitchUpThreshold = -180,
+            YawFactor = 0.1f,
+            CannonRange = 1000,
+            CannonMaxFireAngle = 25,
+            RocketRangeMin = 600,
+            RocketRangeMax = 1600,
+            ShieldHealthToStartRetreat = 20,
+        };
     }
-
-    /// <summary>A pilot with the starting tuning's ranges and angles.</summary>
-    public static AIConfig NewPilot(float steeringSpeed, float shieldHealthToStartRetreat) => new()
-    {
-        SteeringSpeed = steeringSpeed,
-        PitchUpThreshold = -180,
-        YawFactor = 0.1f,
-        CannonRange = 1000,
-        CannonMaxFireAngle = 25,
-        RocketRangeMin = 600,
-        RocketRangeMax = 1600,
-        ShieldHealthToStartRetreat = shieldHealthToStartRetreat,
-    };
 
     public World World => Units.World;
     public UIMatchController Ui => Units.Ui;
