@@ -37,8 +37,6 @@ public sealed class Input
     /// <summary>Went down during this frame's events, even if it came up again.</summary>
     public bool WasPressed(Key key) => _pressed.Contains(key);
 
-    public bool WasReleased(Key key) => _released.Contains(key);
-
     public IReadOnlyDictionary<int, Vector2> Pointers => _pointers;
 
     public bool HasFocus { get; private set; } = true;
