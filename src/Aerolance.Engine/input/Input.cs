@@ -11,7 +11,6 @@ public sealed class Input
     private readonly List<InputEvent> _dispatching = new();
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressed = new();
-    private readonly HashSet<Key> _released = new();
     private readonly Dictionary<int, Vector2> _pointers = new();
     private readonly List<Action<InputEvent>> _listeners = new();
 
@@ -51,7 +50,6 @@ public sealed class Input
     internal void Dispatch()
     {
         _pressed.Clear();
-        _released.Clear();
         if (_queue.Count == 0) return;
         _dispatching.AddRange(_queue);
         _queue.Clear();
@@ -84,7 +82,6 @@ public sealed class Input
                 break;
             case InputEventKind.KeyUp:
                 if (!_held.Remove(e.Key)) return;
-                _released.Add(e.Key);
                 break;
             case InputEventKind.PointerDown:
                 if (_pointers.ContainsKey(e.Pointer)) return;
