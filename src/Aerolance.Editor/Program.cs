@@ -24,13 +24,7 @@ var bake = new Command("bake", "Builds the models and the terrain of every layou
 };
 bake.SetAction(result =>
 {
-    var content = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
-        ContentLocator.Find();
-    if (content is null)
-    {
-        Console.Error.WriteLine("bake: no content folder found; name one with --content.");
-        return 1;
-    }
+    if (ContentFolder(result, "bake") is not { } content) return 1;
     var art = result.GetValue(artOption) ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "art");
     Aerolance.Editor.Models.ModelBaker.BakeAll(content, Console.Out);
     return Aerolance.Editor.Terrain.TerrainBaker.Bake(art, content, result.GetValue(watchOption), Console.Out);
@@ -45,17 +39,18 @@ var view = new Command("view", "Opens a scene in the game's window with its debu
 };
 view.SetAction(result =>
 {
-    var content = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
-        ContentLocator.Find();
-    if (content is null)
-    {
-        Console.Error.WriteLine("view: no content folder found; name one with --content.");
-        return 1;
-    }
+    if (ContentFolder(result, "view") is not { } content) return 1;
     var options = new Aerolance.Editor.View.ViewCommand.Options(result.GetValue(sceneArgument)!, content,
         result.GetValue(screenshotOption), result.GetValue(selectOption));
     return Aerolance.Editor.View.ViewCommand.Run(options, Console.Error);
 });
+
+string? ContentFolder(ParseResult result, string command)
+{
+    var content = ContentLocator.Locate(result.GetValue(contentOption));
+    if (content is null) Console.Error.WriteLine($"{command}: no content folder found; name one with --content.");
+    return content;
+}
 
 var root = new RootCommand("Aerolance editor: the designer's commands.") { check, bake, view };
 return root.Parse(args).Invoke();
