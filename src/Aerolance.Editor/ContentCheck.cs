@@ -26,7 +26,7 @@ public static class ContentCheck
     /// <summary>0 when the content is sound, 1 when it has faults or cannot be found.</summary>
     public static int Run(string? folder, TextWriter output, TextWriter errors)
     {
-        folder ??= ContentLocator.FindAbove(System.Environment.CurrentDirectory) ?? ContentLocator.Find();
+        folder = ContentLocator.Locate(folder);
         if (folder is null || !Directory.Exists(folder))
         {
             errors.WriteLine(folder is null

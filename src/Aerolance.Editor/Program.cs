@@ -24,13 +24,7 @@ var bake = new Command("bake", "Builds the models and the terrain of every layou
 };
 bake.SetAction(result =>
 {
-    var content = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
-        ContentLocator.Find();
-    if (content is null)
-    {
-        Console.Error.WriteLine("bake: no content folder found; name one with --content.");
-        return 1;
-    }
+    if (ContentFolder(result, "bake") is not { } content) return 1;
     var art = result.GetValue(artOption) ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "art");
     Aerolance.Editor.Models.ModelBaker.BakeAll(content, Console.Out);
     return Aerolance.Editor.Terrain.TerrainBaker.Bake(art, content, result.GetValue(watchOption), Console.Out);
@@ -45,17 +39,18 @@ var view = new Command("view", "Opens a scene in the game's window with its debu
 };
 view.SetAction(result =>
 {
-    var content = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
-        ContentLocator.Find();
-    if (content is null)
-    {
-        Console.Error.WriteLine("view: no content folder found; name one with --content.");
-        return 1;
-    }
+    if (ContentFolder(result, "view") is not { } content) return 1;
     var options = new Aerolance.Editor.View.ViewCommand.Options(result.GetValue(sceneArgument)!, content,
         result.GetValue(screenshotOption), result.GetValue(selectOption));
     return Aerolance.Editor.View.ViewCommand.Run(options, Console.Error);
 });
+
+string? ContentFolder(ParseResult result, string command)
+{
+    var content = ContentLocator.Locate(result.GetValue(contentOption));
+    if (content is null) Console.Error.WriteLine($"{command}: no content folder found; name one with --content.");
+    return content;
+}
 
 var menuArgument = new Argument<string?>("entry") { Description = "The asset menu entry, e.g. \"Aerolance/AI Config\"; left out, the entries are listed.", Arity = ArgumentArity.ZeroOrOne };
 var folderOption = new Option<string?>("--folder") { Description = "The folder under assets/ to write into." };
@@ -65,13 +60,7 @@ var newAsset = new Command("new", "Writes a new asset file with the values a new
 };
 newAsset.SetAction(result =>
 {
-    var content = result.GetValue(contentOption) ?? ContentLocator.FindAbove(System.Environment.CurrentDirectory) ??
-        ContentLocator.Find();
-    if (content is null)
-    {
-        Console.Error.WriteLine("new: no content folder found; name one with --content.");
-        return 1;
-    }
+    if (ContentFolder(result, "new") is not { } content) return 1;
     return NewAsset.Run(result.GetValue(menuArgument), content, result.GetValue(folderOption), Console.Out, Console.Error);
 });
 

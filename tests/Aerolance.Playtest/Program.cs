@@ -154,12 +154,6 @@ bench.SetAction(parse =>
     return 0;
 });
 
-var look = new Command("look", "Fly the look demo in the window: [--shots DIR] [--at SECONDS,...] [--run FROM COUNT] [--size WxH].")
-{
-    TreatUnmatchedTokensAsErrors = false,
-};
-look.SetAction(parse => Aerolance.Desktop.LookDemoProgram.Run([.. parse.UnmatchedTokens]));
-
 var fightMinutes = new Option<double>("--minutes") { Description = "Minutes of game time a fight.", DefaultValueFactory = _ => 10 };
 var fightSeeds = new Option<string>("--seeds") { Description = "Seeds, as A..B.", DefaultValueFactory = _ => "1..40" };
 var fightMission = new Option<int?>("--mission") { Description = "Fight only in this mission, counted from 0; else every campaign mission." };
@@ -191,7 +185,7 @@ fight.SetAction(parse =>
     return fights.All(f => f.Passed) ? 0 : 1;
 });
 
-var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench, look, soak, allocations, fight };
+var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench, soak, allocations, fight };
 try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -4,11 +4,4 @@ namespace Aerolance.Desktop;
 public static class ContentFolder
 {
     public static string Find() => Path.Combine(AppContext.BaseDirectory, "content");
-
-    /// <summary>Whether the folder holds any scene for the loader.</summary>
-    public static bool HasScenes(string folder)
-    {
-        var scenes = Path.Combine(folder, "scenes");
-        return Directory.Exists(scenes) && Directory.EnumerateFiles(scenes, "*.yaml", SearchOption.AllDirectories).Any();
-    }
 }

@@ -88,7 +88,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Saves the next drawn frame to <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => _screenshots.Add(path);
 
-    public bool ShouldStop => _stopRequested || _world.QuitRequested || _closeRequested;
+    public bool ShouldStop => _stopRequested || _closeRequested;
 
     /// <summary>One turn of the loop; false once the game should stop.</summary>
     public bool Step()

@@ -8,7 +8,16 @@ internal static unsafe class ProceduralTextures
 {
     public static Texture2D Upload(byte[] rgba, int width, int height, bool repeat)
     {
-        Texture2D texture;
+        var texture = FromPixels(rgba, width, height);
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>RGBA pixels, one byte a channel, as a texture of one level.</summary>
+    public static Texture2D FromPixels(byte[] rgba, int width, int height)
+    {
         fixed (byte* data = rgba)
         {
             var image = new Raylib_cs.Image
@@ -19,12 +28,8 @@ internal static unsafe class ProceduralTextures
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            texture = LoadTextureFromImage(image);
+            return LoadTextureFromImage(image);
         }
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        return texture;
     }
 
     /// <summary>Tiling wave slopes in red and green around 0.5, from a few travelling sines and tiling noise.</summary>

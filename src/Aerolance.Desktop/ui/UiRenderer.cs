@@ -142,7 +142,7 @@ public static class UiRenderer
     private static Texture2D TextureOf(Sprite sprite)
     {
         if (Textures.TryGetValue(sprite, out var texture)) return texture;
-        texture = sprite.File is { } file ? Raylib.LoadTexture(file) : FromPixels(sprite.Pixels!, sprite.Width,
+        texture = sprite.File is { } file ? Raylib.LoadTexture(file) : ProceduralTextures.FromPixels(sprite.Pixels!, sprite.Width,
             sprite.Height);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Textures[sprite] = texture;
@@ -151,24 +151,8 @@ public static class UiRenderer
 
     private static Texture2D White()
     {
-        _white ??= FromPixels([255, 255, 255, 255], 1, 1);
+        _white ??= ProceduralTextures.FromPixels([255, 255, 255, 255], 1, 1);
         return _white.Value;
-    }
-
-    private static unsafe Texture2D FromPixels(byte[] rgba, int width, int height)
-    {
-        fixed (byte* data = rgba)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            return Raylib.LoadTextureFromImage(image);
-        }
     }
 
     private static RayColor ToRay(EngineColor c)

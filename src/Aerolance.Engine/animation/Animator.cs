@@ -20,9 +20,6 @@ public sealed class Animator : Component
 
     public string CurrentState => _current?.Name ?? "";
 
-    /// <summary>Whether a move between states is under way.</summary>
-    public bool InTransition => _blend < 1;
-
     public static int StringToHash(string name)
     {
         // FNV-1a: the same number for the same name in every run.

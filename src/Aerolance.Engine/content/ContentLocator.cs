@@ -11,6 +11,10 @@ public static class ContentLocator
             ? Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "content"))
             : FindAbove(AppContext.BaseDirectory);
 
+    /// <summary>For the tools: the folder named, else the nearest above the working directory, else the program's.</summary>
+    public static string? Locate(string? named) =>
+        named ?? FindAbove(System.Environment.CurrentDirectory) ?? Find();
+
     /// <summary>The first folder named content holding a project file, from <paramref name="start"/> upward.</summary>
     public static string? FindAbove(string start)
     {

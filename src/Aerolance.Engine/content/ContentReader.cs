@@ -24,8 +24,6 @@ public sealed class ContentReader
 
     public int Line => _value.Line;
     public bool IsText => _value is YamlScalar { IsNull: false };
-    public bool IsList => _value is YamlList;
-    public bool IsMap => _value is YamlMap;
 
     /// <summary>The text written, or empty for a list or a map.</summary>
     public string Text => (_value as YamlScalar)?.Text ?? "";

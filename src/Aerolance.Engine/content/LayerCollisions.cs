@@ -10,8 +10,6 @@ public sealed class LayerCollisions
 
     public bool Meet(int a, int b) => (_masks[a] & (1u << b)) != 0;
 
-    public LayerMask MaskOf(int layer) => new(_masks[layer]);
-
     public void Ignore(int a, int b)
     {
         _masks[a] &= ~(1u << b);

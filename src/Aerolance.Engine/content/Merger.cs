@@ -59,33 +59,24 @@ internal sealed class Merger(LoadRun run, Dictionary<string, YamlMap> assets, Di
     public YamlMap? ExpandNode(YamlMap map) =>
         map["base"] is { } b ? WithBase(b, map, name => Template(name, b), MergeNode) : MergeNode(null, map);
 
-    private YamlMap MergeNode(YamlMap? start, YamlMap over)
+    private YamlMap MergeNode(YamlMap? start, YamlMap over) => Merge(start, over, (key, old, value) => key switch
     {
-        var entries = start?.Entries.ToList() ?? new List<YamlMap.Entry>();
-        foreach (var e in over.Entries)
-        {
-            var i = entries.FindIndex(x => x.Key == e.Key);
-            if (e.Value is YamlScalar { IsRemoval: true })
-            {
-                if (i >= 0) entries.RemoveAt(i);
-                continue;
-            }
-            if (e.Value is YamlScalar { IsNull: true } && i >= 0) continue;
-            var old = i >= 0 ? entries[i].Value as YamlMap : null;
-            YamlValue merged = e.Key switch
-            {
-                "children" when e.Value is YamlMap children => MergeChildren(old, children),
-                _ when e.Value is YamlMap m => MergeMaps(old, m),
-                _ => e.Value,
-            };
-            var entry = e with { Value = merged };
-            if (i >= 0) entries[i] = entry;
-            else entries.Add(entry);
-        }
-        return new YamlMap(over.File, over.Line, entries);
-    }
+        "children" when value is YamlMap children => MergeChildren(old, children),
+        _ when value is YamlMap m => MergeMaps(old, m),
+        _ => value,
+    });
 
-    private YamlMap MergeChildren(YamlMap? start, YamlMap over)
+    private YamlMap MergeChildren(YamlMap? start, YamlMap over) => Merge(start, over, (_, old, value) =>
+        value is YamlMap child ? child.Has("base") || old is null ? ExpandNode(child) : MergeNode(old, child) : value);
+
+    private static YamlMap MergeMaps(YamlMap? start, YamlMap over) =>
+        Merge(start, over, (_, old, value) => value is YamlMap m ? MergeMaps(old, m) : value);
+
+    /// <summary>
+    /// The key-by-key merge all three share: <c>~</c> takes a key away, a bare key keeps the base's value, and the
+    /// rest goes through <paramref name="merge"/> with the base's map under that key; a null from it drops the key.
+    /// </summary>
+    private static YamlMap Merge(YamlMap? start, YamlMap over, Func<string, YamlMap?, YamlValue, YamlValue?> merge)
     {
         var entries = start?.Entries.ToList() ?? new List<YamlMap.Entry>();
         foreach (var e in over.Entries)
@@ -97,38 +88,13 @@ internal sealed class Merger(LoadRun run, Dictionary<string, YamlMap> assets, Di
                 continue;
             }
             if (e.Value is YamlScalar { IsNull: true } && i >= 0) continue;
-            YamlValue? merged = e.Value;
-            if (e.Value is YamlMap child)
-            {
-                var old = i >= 0 ? entries[i].Value as YamlMap : null;
-                merged = child.Has("base") || old is null ? ExpandNode(child) : MergeNode(old, child);
-            }
+            var merged = merge(e.Key, i >= 0 ? entries[i].Value as YamlMap : null, e.Value);
             if (merged is null)
             {
                 if (i >= 0) entries.RemoveAt(i);
                 continue;
             }
             var entry = e with { Value = merged };
-            if (i >= 0) entries[i] = entry;
-            else entries.Add(entry);
-        }
-        return new YamlMap(over.File, over.Line, entries);
-    }
-
-    private static YamlMap MergeMaps(YamlMap? start, YamlMap over)
-    {
-        var entries = start?.Entries.ToList() ?? new List<YamlMap.Entry>();
-        foreach (var e in over.Entries)
-        {
-            var i = entries.FindIndex(x => x.Key == e.Key);
-            if (e.Value is YamlScalar { IsRemoval: true })
-            {
-                if (i >= 0) entries.RemoveAt(i);
-                continue;
-            }
-            if (e.Value is YamlScalar { IsNull: true } && i >= 0) continue;
-            var old = i >= 0 ? entries[i].Value as YamlMap : null;
-            var entry = e with { Value = e.Value is YamlMap m ? MergeMaps(old, m) : e.Value };
             if (i >= 0) entries[i] = entry;
             else entries.Add(entry);
         }

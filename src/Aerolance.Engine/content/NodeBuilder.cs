@@ -85,12 +85,7 @@ internal sealed class NodeBuilder(LoadRun run)
 
     private void BuildComponents(YamlValue value, Node node)
     {
-        if (value is not YamlMap map)
-        {
-            if (value is not YamlScalar { IsNull: true })
-                run.Fault(value, $"components: expected a map of component names, not {value.Describe()}");
-            return;
-        }
+        if (MapOfNames(value, "components", "component") is not { } map) return;
         foreach (var e in map.Entries)
         {
             var type = run.Catalog.Find(e.Key, typeof(Component), out var problem);
@@ -111,14 +106,18 @@ internal sealed class NodeBuilder(LoadRun run)
 
     private void BuildChildren(YamlValue value, Node parent)
     {
-        if (value is not YamlMap map)
-        {
-            if (value is not YamlScalar { IsNull: true })
-                run.Fault(value, $"children: expected a map of child names, not {value.Describe()}");
-            return;
-        }
+        if (MapOfNames(value, "children", "child") is not { } map) return;
         foreach (var e in map.Entries)
             if (AsMap(e.Value, map.File, e.KeyLine, e.Key) is { } child) Build(child, e.Key, parent);
+    }
+
+    /// <summary>A map keyed by names; a key written without a value has none.</summary>
+    private YamlMap? MapOfNames(YamlValue value, string key, string what)
+    {
+        if (value is YamlMap map) return map;
+        if (value is not YamlScalar { IsNull: true })
+            run.Fault(value, $"{key}: expected a map of {what} names, not {value.Describe()}");
+        return null;
     }
 
     /// <summary>A written map, or an empty one for a key written without a value.</summary>

@@ -10,9 +10,6 @@ public sealed class Signal
     private readonly List<SignalCall> _calls = new();
     private Action? _listeners;
 
-    /// <summary>The calls bound in content, as written there.</summary>
-    public IEnumerable<string> BoundCalls => _calls.Select(c => c.Text);
-
     internal void Bind(SignalCall call) => _calls.Add(call);
 
     public void AddListener(Action listener) => _listeners += listener;

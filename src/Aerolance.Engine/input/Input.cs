@@ -11,7 +11,6 @@ public sealed class Input
     private readonly List<InputEvent> _dispatching = new();
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressed = new();
-    private readonly HashSet<Key> _released = new();
     private readonly Dictionary<int, Vector2> _pointers = new();
     private readonly List<Action<InputEvent>> _listeners = new();
 
@@ -37,8 +36,6 @@ public sealed class Input
     /// <summary>Went down during this frame's events, even if it came up again.</summary>
     public bool WasPressed(Key key) => _pressed.Contains(key);
 
-    public bool WasReleased(Key key) => _released.Contains(key);
-
     public IReadOnlyDictionary<int, Vector2> Pointers => _pointers;
 
     public bool HasFocus { get; private set; } = true;
@@ -53,7 +50,6 @@ public sealed class Input
     internal void Dispatch()
     {
         _pressed.Clear();
-        _released.Clear();
         if (_queue.Count == 0) return;
         _dispatching.AddRange(_queue);
         _queue.Clear();
@@ -86,7 +82,6 @@ public sealed class Input
                 break;
             case InputEventKind.KeyUp:
                 if (!_held.Remove(e.Key)) return;
-                _released.Add(e.Key);
                 break;
             case InputEventKind.PointerDown:
                 if (_pointers.ContainsKey(e.Pointer)) return;

@@ -10,8 +10,6 @@ public static class MathX
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
-    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
-
     /// <summary>Where <paramref name="value"/> lies between a and b, from 0 to 1; 0 when a equals b.</summary>
     public static float InverseLerp(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
 
@@ -34,29 +32,10 @@ public static class MathX
         return delta > 180 ? delta - 360 : delta;
     }
 
-    /// <summary>Lerps between angles the short way round; <paramref name="t"/> is clamped.</summary>
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
-
-    /// <summary>Eases from <paramref name="from"/> to <paramref name="to"/> with zero slope at both ends.</summary>
-    public static float SmoothStep(float from, float to, float t)
-    {
-        t = Clamp01(t);
-        t = t * t * (3 - 2 * t);
-        return from + (to - from) * t;
-    }
-
     /// <summary>Moves toward target by at most <paramref name="maxDelta"/>, never past it.</summary>
     public static float MoveToward(float current, float target, float maxDelta)
     {
         var delta = target - current;
         return MathF.Abs(delta) <= maxDelta ? target : current + MathF.Sign(delta) * maxDelta;
-    }
-
-    /// <summary>Turns toward target angle by at most <paramref name="maxDelta"/> degrees, the short way.</summary>
-    public static float MoveTowardAngle(float current, float target, float maxDelta)
-    {
-        var delta = DeltaAngle(current, target);
-        if (-maxDelta < delta && delta < maxDelta) return target;
-        return MoveToward(current, current + delta, maxDelta);
     }
 }

@@ -41,13 +41,6 @@ public static class Rotations
         static float Wrap(double radians) => MathX.NormalizeAngle((float)(radians / DEG));
     }
 
-    /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/>, clockwise seen down the axis.</summary>
-    public static Quaternion AngleAxis(float degrees, Vector3 axis)
-    {
-        var unit = Vectors.NormalizeSafe(axis);
-        return unit == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(unit, degrees * MathX.Deg2Rad);
-    }
-
     /// <summary>
     /// The rotation whose forward is <paramref name="forward"/> and whose up lies toward <paramref name="up"/>. Looking
     /// along the up axis keeps the heading of +z, so straight up is a pitch of -90 and straight down one of 90. A zero
@@ -75,23 +68,6 @@ public static class Rotations
     }
 
     public static Quaternion Look(Vector3 forward) => Look(forward, Vector3.UnitY);
-
-    /// <summary>The shortest rotation that turns one direction onto another.</summary>
-    public static Quaternion FromTo(Vector3 from, Vector3 to)
-    {
-        var a = Vectors.NormalizeSafe(from);
-        var b = Vectors.NormalizeSafe(to);
-        if (a == Vector3.Zero || b == Vector3.Zero) return Quaternion.Identity;
-        var dot = Vector3.Dot(a, b);
-        if (dot < -0.999999f)
-        {
-            var axis = Vector3.Cross(Vector3.UnitX, a);
-            if (axis.LengthSquared() < 1e-12f) axis = Vector3.Cross(Vector3.UnitY, a);
-            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
-        }
-        var c = Vector3.Cross(a, b);
-        return Quaternion.Normalize(new Quaternion(c, 1 + dot));
-    }
 
     /// <summary>Spherical interpolation the short way round, with <paramref name="t"/> limited to 0 … 1.</summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, MathX.Clamp01(t));
@@ -131,13 +107,5 @@ public static class Rotations
         var dot = MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b)));
         if (dot > 1 - 1e-7f) return 0;
         return (float)(2 * Math.Acos(dot) / DEG);
-    }
-
-    /// <summary>Turns from one rotation toward another by at most <paramref name="maxDegrees"/>, never past it.</summary>
-    public static Quaternion RotateToward(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        var angle = Angle(from, to);
-        if (angle == 0) return to;
-        return SlerpUnclamped(from, to, MathF.Min(1, maxDegrees / angle));
     }
 }

@@ -65,7 +65,4 @@ public static class Vectors
         var squared = onNormal.LengthSquared();
         return squared < 1e-15f ? Vector3.Zero : onNormal * (Vector3.Dot(v, onNormal) / squared);
     }
-
-    /// <summary><paramref name="v"/> without its part along <paramref name="planeNormal"/>.</summary>
-    public static Vector3 ProjectOnPlane(Vector3 v, Vector3 planeNormal) => v - Project(v, planeNormal);
 }

@@ -32,15 +32,6 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal Quaternion WorldRotation
-    {
-        get
-        {
-            Refresh();
-            return _rotation;
-        }
-    }
-
     internal override float WorldRadius => WorldHalf.Length();
 
     public override Bounds Bounds

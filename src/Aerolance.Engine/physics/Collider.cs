@@ -55,8 +55,6 @@ public abstract class Collider : Component
     /// <summary>Whether a sphere moving straight from one point to another touches the shape on the way.</summary>
     internal abstract bool SweepTouches(Vector3 from, Vector3 to, float radius);
 
-    public bool IsRegistered => Registration != 0;
-
     // A copy of a live collider starts unregistered and works out its shape afresh.
     protected override void OnCopied()
     {

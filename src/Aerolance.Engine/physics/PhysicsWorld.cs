@@ -53,9 +53,6 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The layers that one layer meets.</summary>
-    public LayerMask MeetsMask(int layer) => InRange(layer) ? new LayerMask(_meets[layer]) : LayerMask.None;
-
     private static bool InRange(int layer) => layer is >= 0 and < LAYER_COUNT;
 
     private static int LayerOf(Node node) => InRange(node.Layer) ? node.Layer : 0;

@@ -212,8 +212,6 @@ public sealed class Node
         foreach (var child in _children) child.SetAttachedTree(attached);
     }
 
-    public int SiblingIndex => Parent is null ? World.RootIndex(this) : Parent._children.IndexOf(this);
-
     // ---- pose
 
     public Vector3 LocalPosition
@@ -270,7 +268,6 @@ public sealed class Node
     }
 
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 world) =>
         SafeDivide(Vector3.Transform(world - Position, Quaternion.Inverse(Rotation)), LossyScale);

@@ -57,9 +57,6 @@ public sealed class World
 
     public IReadOnlyList<Node> Roots => _roots;
 
-    /// <summary>Set by <see cref="Quit"/>; the host ends its loop.</summary>
-    public bool QuitRequested { get; private set; }
-
     /// <summary>Raised once when the game stops, before the host exits.</summary>
     public event Action? Quitting;
 
@@ -223,7 +220,6 @@ public sealed class World
 
     internal void RemoveRoot(Node node) => _roots.Remove(node);
     internal bool IsRoot(Node node) => _roots.Contains(node);
-    internal int RootIndex(Node node) => _roots.IndexOf(node);
 
     /// <summary>Every live component of a type in the world's tree, in tree order.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
@@ -270,9 +266,6 @@ public sealed class World
         Backgrounded?.Invoke(background);
         Store.FlushIfWritten();
     }
-
-    /// <summary>Asks the host to stop.</summary>
-    public void Quit() => QuitRequested = true;
 
     /// <summary>The host calls this once as the game stops: the quit step, then the store's flush.</summary>
     public void Shutdown()

@@ -24,12 +24,6 @@ public sealed class Scheduler
         return wait;
     }
 
-    /// <summary>Waits <paramref name="milliseconds"/> of game time.</summary>
-    public Wait DelayMilliseconds(int milliseconds, CancellationToken token = default, bool unscaled = false) =>
-        Delay(milliseconds / 1000f, token, unscaled);
-
-    public Wait NextFrame(CancellationToken token = default) => Delay(0, token);
-
     /// <summary>Starts a routine that nobody awaits. A fault in it is the game's fault and is not swallowed.</summary>
     public void Run(Func<Task> routine)
     {

@@ -44,13 +44,6 @@ public sealed class Tweens
         _joining.Clear();
     }
 
-    /// <summary>Stops the tweens on <paramref name="node"/> without completing them.</summary>
-    public void StopOn(Node node)
-    {
-        foreach (var t in _running) if (t.Target == node) t.IsPlaying = false;
-        foreach (var t in _joining) if (t.Target == node) t.IsPlaying = false;
-    }
-
     internal void Update()
     {
         _running.AddRange(_joining);
@@ -115,12 +108,6 @@ public sealed class Tween
     public Tween OnComplete(Action action)
     {
         _onComplete += action;
-        return this;
-    }
-
-    public Tween SetIgnoreTimeScale(bool ignore)
-    {
-        IgnoreTimeScale = ignore;
         return this;
     }
 

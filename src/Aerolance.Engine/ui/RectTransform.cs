@@ -104,14 +104,6 @@ public sealed class RectTransform : Component
         return Rect.Contains(UiSpace.Apply(inverse, screen));
     }
 
-    /// <summary>A screen point in this rectangle's own space.</summary>
-    public Vector2 ScreenToLocal(Vector2 screen) =>
-        Matrix4x4.Invert(ToScreen, out var inverse) ? UiSpace.Apply(inverse, screen) : Vector2.Zero;
-
-    /// <summary>The offsets of the edges from the anchors, lower left and upper right.</summary>
-    public Vector2 OffsetMin => _anchoredPosition - _sizeDelta * _pivot;
-    public Vector2 OffsetMax => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
-
     /// <summary>The point of the parent's space that the anchored position counts from.</summary>
     private Vector2 Reference()
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Aerolance;
 
 /// <summary>What decides a match: the tooltip, a status line, one <see cref="Finished"/> and the result.</summary>
@@ -66,5 +64,25 @@ public abstract class MissionGoal
 
     protected void RaiseFinished() => Finished?.Invoke();
 
-    protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Adds or removes a handler on every plane's score change, the player included.</summary>
+    protected void ListenToScores(Action<Plane, int> handler, bool listen)
+    {
+        foreach (var plane in _context.AllPlanes)
+        {
+            if (plane.ScoreCounter is not { } counter) continue;
+            if (listen) counter.ScoreUpdated += handler;
+            else counter.ScoreUpdated -= handler;
+        }
+    }
+
+    /// <summary>Ends a goal decided by a score: it stops listening, names the winner and raises the end.</summary>
+    protected void Decide(Plane plane, bool isPlayerWinner)
+    {
+        Stop();
+        _isPlayerWinner = isPlayerWinner;
+        _missionStatus = _isPlayerWinner ? WIN_MESSAGE : LOOSE_MESSAGE;
+        _winnerName = plane.Name;
+        RaiseMissionStatusUpdated();
+        RaiseFinished();
+    }
 }

@@ -17,14 +17,12 @@ public class MissionGoalBoss : MissionGoal
     public override void Start()
     {
         UpdateMissionStatus();
-        foreach (var plane in _context.AllPlanes)
-            if (plane.ScoreCounter is { } counter) counter.ScoreUpdated += CheckGoal;
+        ListenToScores(CheckGoal, true);
     }
 
     public override void Stop()
     {
-        foreach (var plane in _context.AllPlanes)
-            if (plane.ScoreCounter is { } counter) counter.ScoreUpdated -= CheckGoal;
+        ListenToScores(CheckGoal, false);
     }
 
     /// <summary>Also before the start and after the end, when the health line replaces the result.</summary>
@@ -41,13 +39,7 @@ public class MissionGoalBoss : MissionGoal
 
     private void CheckGoal(Plane plane, int score)
     {
-        if (score < _settings.KillsAmount) return;
-        Stop();
-        _isPlayerWinner = CheckPlayerWin(score);
-        _missionStatus = _isPlayerWinner ? WIN_MESSAGE : LOOSE_MESSAGE;
-        _winnerName = plane.Name;
-        RaiseMissionStatusUpdated();
-        RaiseFinished();
+        if (score >= _settings.KillsAmount) Decide(plane, CheckPlayerWin(score));
     }
 
     private bool CheckPlayerWin(int score) => _context.Player.Score >= score;

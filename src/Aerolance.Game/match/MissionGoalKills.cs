@@ -22,15 +22,13 @@ public class MissionGoalKills : MissionGoal
         var player = _context.Player;
         UpdateMissionStatus(player, player.Score);
         if (player.ScoreCounter is { } own) own.ScoreUpdated += UpdateMissionStatus;
-        foreach (var plane in _context.AllPlanes)
-            if (plane.ScoreCounter is { } counter) counter.ScoreUpdated += CheckGoal;
+        ListenToScores(CheckGoal, true);
     }
 
     public override void Stop()
     {
         if (_context.Player.ScoreCounter is { } own) own.ScoreUpdated -= UpdateMissionStatus;
-        foreach (var plane in _context.AllPlanes)
-            if (plane.ScoreCounter is { } counter) counter.ScoreUpdated -= CheckGoal;
+        ListenToScores(CheckGoal, false);
     }
 
     // Counts score points, so it can reach 0 or below just before the goal decides.
@@ -43,13 +41,7 @@ public class MissionGoalKills : MissionGoal
 
     private void CheckGoal(Plane plane, int score)
     {
-        if (score < _settings.KillsAmount) return;
-        Stop();
-        _isPlayerWinner = CheckPlayerWin(score);
-        _missionStatus = _isPlayerWinner ? WIN_MESSAGE : LOOSE_MESSAGE;
-        _winnerName = plane.Name;
-        RaiseMissionStatusUpdated();
-        RaiseFinished();
+        if (score >= _settings.KillsAmount) Decide(plane, CheckPlayerWin(score));
     }
 
     private bool CheckPlayerWin(int score) => _context.Player.Score >= score;

@@ -30,10 +30,10 @@ public sealed class BoostFireController : Component
         _currentFirePoints = _config.FirePoints;
     }
 
-    public void StartRestoreBoost() => StartBoostLoop(RestoreBoost);
-    public void StartDecreaseBoost() => StartBoostLoop(DecreaseBoost);
-    public void StartRestoreFire() => StartFireLoop(RestoreFire);
-    public void StartDecreaseFire() => StartFireLoop(DecreaseFire);
+    public void StartRestoreBoost() => StartLoop(ref _boostCancellation, RestoreBoost);
+    public void StartDecreaseBoost() => StartLoop(ref _boostCancellation, DecreaseBoost);
+    public void StartRestoreFire() => StartLoop(ref _fireCancellation, RestoreFire);
+    public void StartDecreaseFire() => StartLoop(ref _fireCancellation, DecreaseFire);
 
     public void StopBoost() => Cancel(ref _boostCancellation);
     public void StopFire() => Cancel(ref _fireCancellation);
@@ -45,55 +45,42 @@ public sealed class BoostFireController : Component
         if (_config.CanFireRestoreOnEnvironmentUpdate) _currentFirePoints = MaxPoints;
     }
 
-    private void StartBoostLoop(Func<CancellationToken, Task> loop)
+    private void StartLoop(ref CancellationTokenSource? source, Func<CancellationToken, Task> loop)
     {
-        StopBoost();
-        _boostCancellation = new CancellationTokenSource();
-        var token = _boostCancellation.Token;
+        Cancel(ref source);
+        source = new CancellationTokenSource();
+        var token = source.Token;
         World.Scheduler.Run(() => loop(token));
     }
 
-    private void StartFireLoop(Func<CancellationToken, Task> loop)
-    {
-        StopFire();
-        _fireCancellation = new CancellationTokenSource();
-        var token = _fireCancellation.Token;
-        World.Scheduler.Run(() => loop(token));
-    }
+    private Task RestoreBoost(CancellationToken token) =>
+        Restore(token, () => ref _currentBoostPoints, () => _config.RestoreBoostAmount);
 
-    private async Task RestoreBoost(CancellationToken token)
+    private Task DecreaseBoost(CancellationToken token) =>
+        Decrease(token, () => ref _currentBoostPoints, () => _config.DecreaseBoostAmount);
+
+    private Task RestoreFire(CancellationToken token) =>
+        Restore(token, () => ref _currentFirePoints, () => _config.RestoreFireAmount);
+
+    private Task DecreaseFire(CancellationToken token) =>
+        Decrease(token, () => ref _currentFirePoints, () => _config.DecreaseFireAmount);
+
+    // The step amount is read again at every step.
+    private async Task Restore(CancellationToken token, PointsPool pool, Func<float> amount)
     {
-        while (_currentBoostPoints < MaxPoints)
+        while (pool() < MaxPoints)
         {
             await Step(token);
-            _currentBoostPoints = Clamp(_currentBoostPoints + _config.RestoreBoostAmount);
+            pool() = Clamp(pool() + amount());
         }
     }
 
-    private async Task DecreaseBoost(CancellationToken token)
+    private async Task Decrease(CancellationToken token, PointsPool pool, Func<float> amount)
     {
-        while (_currentBoostPoints > MinPoints)
+        while (pool() > MinPoints)
         {
             await Step(token);
-            _currentBoostPoints = Clamp(_currentBoostPoints - _config.DecreaseBoostAmount);
-        }
-    }
-
-    private async Task RestoreFire(CancellationToken token)
-    {
-        while (_currentFirePoints < MaxPoints)
-        {
-            await Step(token);
-            _currentFirePoints = Clamp(_currentFirePoints + _config.RestoreFireAmount);
-        }
-    }
-
-    private async Task DecreaseFire(CancellationToken token)
-    {
-        while (_currentFirePoints > MinPoints)
-        {
-            await Step(token);
-            _currentFirePoints = Clamp(_currentFirePoints - _config.DecreaseFireAmount);
+            pool() = Clamp(pool() - amount());
         }
     }
 

@@ -16,15 +16,11 @@ public sealed class Image : Graphic, IValidated
     [Content(Min = 0, Max = 1)] private float _fillAmount = 1;
     [Content] private bool _fillClockwise = true;
 
-    /// <summary>The sprite keeps its shape, centred in the rectangle.</summary>
-    [Content] private bool _preserveAspect;
-
     public Sprite? Sprite { get => _sprite ?? Sprite.Builtin(_shape); set => _sprite = value; }
     public ImageType Type { get => _type; set => _type = value; }
     public FillMethod FillMethod { get => _fillMethod; set => _fillMethod = value; }
     public int FillOrigin { get => _fillOrigin; set => _fillOrigin = value; }
     public bool FillClockwise { get => _fillClockwise; set => _fillClockwise = value; }
-    public bool PreserveAspect { get => _preserveAspect; set => _preserveAspect = value; }
 
     /// <summary>The filled share, 0 to 1; it shows only on a filled image.</summary>
     public float FillAmount
@@ -33,23 +29,10 @@ public sealed class Image : Graphic, IValidated
         set => _fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
     }
 
-    /// <summary>Where the sprite is drawn, in the rectangle's own space.</summary>
-    public UiRect DrawnRect
-    {
-        get
-        {
-            var r = RectTransform?.Rect ?? default;
-            if (!_preserveAspect || Sprite is not { } sprite || r.Width <= 0 || r.Height <= 0) return r;
-            var aspect = sprite.Aspect;
-            var (w, h) = r.Width / r.Height > aspect ? (r.Height * aspect, r.Height) : (r.Width, r.Width / aspect);
-            return new UiRect(r.X + (r.Width - w) * 0.5f, r.Y + (r.Height - h) * 0.5f, w, h);
-        }
-    }
-
     /// <summary>Adds the image's triangles, in screen pixels, to <paramref name="into"/>.</summary>
     public void BuildMesh(List<UiVertex> into)
     {
-        var rect = DrawnRect;
+        var rect = RectTransform?.Rect ?? default;
         if (rect.Width <= 0 || rect.Height <= 0) return;
         var start = into.Count;
         switch (_type)

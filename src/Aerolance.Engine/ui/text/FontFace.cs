@@ -33,7 +33,6 @@ public sealed class FontFace
     public int Descender { get; }
 
     public int LineGap { get; }
-    public int GlyphCount => _advances.Length;
 
     public static FontFace Load(string path) => Parse(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
 

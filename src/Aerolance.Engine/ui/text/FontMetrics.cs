@@ -18,9 +18,6 @@ public readonly struct FontMetrics
     public FontFace Face { get; }
     public int PixelSize { get; }
 
-    /// <summary>Pixels from the top of a line to its baseline.</summary>
-    public int Ascent => (int)(Face.Ascender * _scale);
-
     /// <summary>
     /// Whole pixels that the pen moves after the character; what cannot be shown counts as its stand-in.
     /// </summary>

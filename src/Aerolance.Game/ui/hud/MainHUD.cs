@@ -41,7 +41,6 @@ public sealed partial class MainHUD : UIWindow
     public Camera? Camera => _context.MainCamera;
 
     public DamageableFramePair? CurrentTarget => _currentTarget;
-    public float TargetArrowThreshold => _targetArrowThreshold;
 
     public override int StepOrder => STEP_ORDER;
 

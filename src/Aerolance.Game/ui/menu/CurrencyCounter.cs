@@ -20,8 +20,6 @@ public sealed class CurrencyCounter : Component
     /// <summary>The amount shown now.</summary>
     public int CurrentCurrency => _currentCurrency;
 
-    public bool IsAnimating => _isAnimating;
-
     // A counter on a window that starts hidden is created only when the window first shows, after its count began.
     protected override void OnCreate()
     {

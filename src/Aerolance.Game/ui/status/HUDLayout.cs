@@ -7,8 +7,6 @@ public sealed class HUDLayout : Component
 
     private List<Aerolance.UI.PlaneHUD> _huds = new();
 
-    public IReadOnlyList<Aerolance.UI.PlaneHUD> Huds => _huds;
-
     protected override void OnCopied() => _huds = new();
 
     public void AddHUD(Damageable damagable) => _huds.Add(CreateNewHUD(damagable));

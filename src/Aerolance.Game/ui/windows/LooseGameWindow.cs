@@ -12,19 +12,13 @@ public sealed class LooseGameWindow : UIWindow
 
     protected override void OnCreate()
     {
-        _buttonReplay.Clicked.AddListener(OnClickButtonReplay);
-        _buttonToMainMenu.Clicked.AddListener(OnClickButtonToMainMenu);
-    }
-
-    protected override void OnDestroyed()
-    {
-        _buttonReplay.Clicked.RemoveAllListeners();
-        _buttonToMainMenu.Clicked.RemoveAllListeners();
+        Listen(_buttonReplay, OnClickButtonReplay);
+        Listen(_buttonToMainMenu, OnClickButtonToMainMenu);
     }
 
     protected override void InitInternal()
     {
-        _textMissionName.Text = GameManager.Instance?.MissionName ?? "";
+        ShowMissionTexts(_textMissionName, null);
         _rewardCounter.SetCurrency(GameManager.Instance?.LooseReward ?? 0, true);
     }
 

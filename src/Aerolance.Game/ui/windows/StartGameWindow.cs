@@ -12,20 +12,13 @@ public sealed class StartGameWindow : UIWindow
 
     protected override void OnCreate()
     {
-        _buttonPlay.Clicked.AddListener(OnClickButtonPlay);
-        _buttonToMainMenu.Clicked.AddListener(OnClickButtonToMainMenu);
-    }
-
-    protected override void OnDestroyed()
-    {
-        _buttonPlay.Clicked.RemoveAllListeners();
-        _buttonToMainMenu.Clicked.RemoveAllListeners();
+        Listen(_buttonPlay, OnClickButtonPlay);
+        Listen(_buttonToMainMenu, OnClickButtonToMainMenu);
     }
 
     protected override void InitInternal()
     {
-        _textMissionName.Text = GameManager.Instance?.MissionName ?? "";
-        _textMissionTooltip.Text = _context.Goal.MissionGoalTooltip ?? "";
+        ShowMissionTexts(_textMissionName, _textMissionTooltip);
     }
 
     protected override void ShowInternal()

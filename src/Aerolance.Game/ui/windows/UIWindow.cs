@@ -10,6 +10,7 @@ public class UIWindow : Component
 
     protected MissionContext _context = null!;
     protected bool _isInited;
+    private readonly List<Button> _listenedButtons = [];
 
     public void Init(MissionContext context, bool initialVisibility)
     {
@@ -48,6 +49,25 @@ public class UIWindow : Component
     protected override void OnDisabled()
     {
         if (_isInited) OnDisableInternal();
+    }
+
+    /// <summary>Listens to a button's clicks for the window's lifetime.</summary>
+    protected void Listen(Button button, Action onClick)
+    {
+        button.Clicked.AddListener(onClick);
+        _listenedButtons.Add(button);
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var button in _listenedButtons) button.Clicked.RemoveAllListeners();
+    }
+
+    /// <summary>The mission's name and, where the window has one, the goal's tooltip.</summary>
+    protected void ShowMissionTexts(Label missionName, Label? missionTooltip)
+    {
+        missionName.Text = GameManager.Instance?.MissionName ?? "";
+        if (missionTooltip is not null) missionTooltip.Text = _context.Goal.MissionGoalTooltip ?? "";
     }
 
     protected virtual void InitInternal() { }

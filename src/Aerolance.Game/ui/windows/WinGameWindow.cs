@@ -12,19 +12,13 @@ public sealed class WinGameWindow : UIWindow
 
     protected override void OnCreate()
     {
-        _buttonPlayNext.Clicked.AddListener(OnClickButtonPlayNext);
-        _buttonToMainMenu.Clicked.AddListener(OnClickButtonToMainMenu);
-    }
-
-    protected override void OnDestroyed()
-    {
-        _buttonPlayNext.Clicked.RemoveAllListeners();
-        _buttonToMainMenu.Clicked.RemoveAllListeners();
+        Listen(_buttonPlayNext, OnClickButtonPlayNext);
+        Listen(_buttonToMainMenu, OnClickButtonToMainMenu);
     }
 
     protected override void InitInternal()
     {
-        _textMissionName.Text = GameManager.Instance?.MissionName ?? "";
+        ShowMissionTexts(_textMissionName, null);
         _rewardCounter.SetCurrency(GameManager.Instance?.WinReward ?? 0, true);
     }
 

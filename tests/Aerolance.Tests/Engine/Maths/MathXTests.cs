@@ -20,14 +20,6 @@ public class MathXTests
     public void Delta_angle_is_the_shortest_signed_turn(float current, float target, float expected) =>
         Assert.Equal(expected, MathX.DeltaAngle(current, target), 1e-4f);
 
-    [Fact]
-    public void Lerp_angle_goes_the_short_way_round()
-    {
-        Assert.Equal(360, MathX.LerpAngle(350, 10, 0.5f), 1e-4f);
-        Assert.Equal(0, MathX.NormalizeAngle(MathX.LerpAngle(350, 10, 0.5f)), 1e-4f);
-        Assert.Equal(-10, MathX.LerpAngle(10, 350, 2), 1e-4f);
-    }
-
     [Theory]
     [InlineData(0, 10, 5, 0.5f)]
     [InlineData(0, 10, 20, 1)]
@@ -38,25 +30,9 @@ public class MathXTests
         Assert.Equal(expected, MathX.InverseLerp(a, b, v), 1e-5f);
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(0.5f, 5)]
-    [InlineData(1, 10)]
-    [InlineData(2, 10)]
-    [InlineData(0.25f, 1.5625f)]
-    public void Smooth_step_eases_between_the_ends(float t, float expected) =>
-        Assert.Equal(expected, MathX.SmoothStep(0, 10, t), 1e-4f);
-
-    [Theory]
     [InlineData(0, 10, 3, 3)]
     [InlineData(0, 10, 30, 10)]
     [InlineData(10, 0, 3, 7)]
     public void Move_toward_never_passes_the_target(float current, float target, float maxDelta, float expected) =>
         Assert.Equal(expected, MathX.MoveToward(current, target, maxDelta));
-
-    [Fact]
-    public void Move_toward_angle_crosses_zero_the_short_way()
-    {
-        Assert.Equal(355, MathX.MoveTowardAngle(350, 10, 5), 1e-4f);
-        Assert.Equal(10, MathX.MoveTowardAngle(350, 10, 50), 1e-4f);
-    }
 }

@@ -125,32 +125,4 @@ public class RotationsTests
         Assert.Equal(20, Rotations.Angle(a, Quaternion.Negate(b)), 0.01f);
         Assert.Equal(0, Rotations.Angle(b, b));
     }
-
-    [Theory]
-    [InlineData(10, 10)]
-    [InlineData(200, 90)]
-    [InlineData(0, 0)]
-    public void Rotate_toward_turns_by_at_most_the_bound_and_never_past(float maxDegrees, float expectedAngle)
-    {
-        var from = Quaternion.Identity;
-        var to = Rotations.FromEuler(0, 90, 0);
-        var turned = Rotations.RotateToward(from, to, maxDegrees);
-        Assert.Equal(expectedAngle, Rotations.Angle(from, turned), 0.01f);
-        Assert.Equal(90 - expectedAngle, Rotations.Angle(turned, to), 0.01f);
-    }
-
-    [Fact]
-    public void From_to_turns_one_direction_onto_another_even_when_opposite()
-    {
-        Near(Vector3.UnitX, Turn(Rotations.FromTo(Vector3.UnitZ, Vector3.UnitX), Vector3.UnitZ));
-        Near(-Vector3.UnitZ, Turn(Rotations.FromTo(Vector3.UnitZ, -Vector3.UnitZ), Vector3.UnitZ));
-        Near(-Vector3.UnitX, Turn(Rotations.FromTo(Vector3.UnitX, -Vector3.UnitX), Vector3.UnitX));
-    }
-
-    [Fact]
-    public void Angle_axis_about_up_turns_right()
-    {
-        Near(Vector3.UnitX, Turn(Rotations.AngleAxis(90, Vector3.UnitY), Vector3.UnitZ));
-        Assert.Equal(Quaternion.Identity, Rotations.AngleAxis(90, Vector3.Zero));
-    }
 }

@@ -39,11 +39,4 @@ public class VectorsTests
         Assert.Equal(90, Vectors.SignedAngle(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), 1e-3f);
         Assert.Equal(-90, Vectors.SignedAngle(Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY), 1e-3f);
     }
-
-    [Fact]
-    public void Project_on_plane_removes_the_part_along_the_normal_of_any_length()
-    {
-        Assert.Equal(new Vector3(1, 0, 3), Vectors.ProjectOnPlane(new Vector3(1, 2, 3), new Vector3(0, 5, 0)));
-        Assert.Equal(new Vector3(1, 2, 3), Vectors.ProjectOnPlane(new Vector3(1, 2, 3), Vector3.Zero));
-    }
 }

@@ -21,17 +21,10 @@ public sealed class Dogfight
 
     public Dogfight(int seed, int planes = 4)
     {
-        W = new FlightWorld(pilot: new AIConfig
-        {
-            SteeringSpeed = 30,
-            PitchUpThreshold = -180,
-            YawFactor = 0.1f,
-            CannonRange = 1000,
-            CannonMaxFireAngle = 25,
-            RocketRangeMin = 600,
-            RocketRangeMax = 1600,
-            ShieldHealthToStartRetreat = 10,
-        }, seed: seed);
+        // The default pilot, turning slower and retreating later.
+        W = new FlightWorld(seed: seed);
+        UnitsWorld.Set(W.Pilot, "_steeringSpeed", 30f);
+        UnitsWorld.Set(W.Pilot, "_shieldHealthToStartRetreat", 10f);
         UnitsWorld.Set(W.EnemyBand, "_minMaxVerticalBorderLimit", new Vector2(200, 800));
         var u = W.Units;
         var shell = u.Shot(new BulletConfig

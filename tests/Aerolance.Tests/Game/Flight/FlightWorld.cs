@@ -1,4 +1,3 @@
-using System.Reflection;
 using Aerolance.Tests.Game.Units;
 
 namespace Aerolance.Tests.Game.Flight;
@@ -102,15 +101,7 @@ public sealed class FlightWorld
 
     public void Step(int steps = 1) => Units.Step(steps);
 
-    public static T Get<T>(object target, string field)
-    {
-        for (var type = target.GetType(); type is not null; type = type.BaseType)
-        {
-            var f = type.GetField(field, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            if (f is not null) return (T)f.GetValue(target)!;
-        }
-        throw new MissingFieldException(target.GetType().Name, field);
-    }
+    public static T Get<T>(object target, string field) => (T)Foundation.Designer.Field(target, field).GetValue(target)!;
 
     public static UnitStats Stats(Action<UnitStats> change)
     {

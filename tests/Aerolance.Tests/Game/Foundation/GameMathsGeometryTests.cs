@@ -79,24 +79,20 @@ public class GameMathsGeometryTests
     [InlineData(7, 0, false, 7)]
     [InlineData(7, 0, true, 7)]
     [InlineData(0, 5, true, 0)]
-    public void Float_remainder_takes_the_sign_of_the_dividend_and_never_divides_by_zero(float a, float b,
-        bool removeFullParts, float expected)
+    public void Remainder_takes_the_sign_of_the_dividend_and_never_divides_by_zero_in_floats_and_ints(int a, int b,
+        bool removeFullParts, int expected)
     {
         var result = GameMaths.FindReminder(a, b, removeFullParts);
         Assert.False(float.IsNaN(result));
         Assert.Equal(expected, result, 1e-5f);
+        Assert.Equal(expected, GameMaths.FindReminderInt(a, b, removeFullParts));
     }
 
     [Theory]
-    [InlineData(7, 3, false, 1)]
-    [InlineData(-7, 3, false, -1)]
-    [InlineData(7, 0, false, 7)]
-    [InlineData(7, 0, true, 7)]
-    [InlineData(0, 5, true, 0)]
     [InlineData(7, 3, true, 1)] // 7 + (3 / 7) × 7 = 7, by 3
     [InlineData(3, 7, true, 2)] // 3 + (7 / 3) × 3 = 9, by 7
     [InlineData(int.MinValue, -1, false, 0)]
-    public void Integer_remainder_never_divides_by_zero(int a, int b, bool removeFullParts, int expected) =>
+    public void Integer_remainder_with_whole_parts_removed_and_at_the_lowest_value(int a, int b, bool removeFullParts, int expected) =>
         Assert.Equal(expected, GameMaths.FindReminderInt(a, b, removeFullParts));
 
     [Fact]

@@ -11,6 +11,13 @@ public class WindowTests
         protected override void OnDisableInternal() => Calls.Add("disable");
     }
 
+    private sealed class Clicker : UIWindow
+    {
+        public Button Button = null!;
+        public int Clicks;
+        protected override void OnCreate() => Listen(Button, () => Clicks++);
+    }
+
     private static Probe Make()
     {
         var world = new World();
@@ -51,5 +58,23 @@ public class WindowTests
         window.Calls.Clear();
         window.Init(new MissionContext(), false);
         Assert.Equal(["disable", "init"], window.Calls);
+    }
+
+    [Fact]
+    public void A_destroyed_window_lets_go_of_its_buttons_and_leaves_other_windows_listening()
+    {
+        var world = new World();
+        Clicker Window(string name)
+        {
+            var node = world.CreateNode(name);
+            return node.Add(new Clicker { Button = node.Add(new Button()) });
+        }
+        var (gone, kept) = (Window("Gone"), Window("Kept"));
+        world.RunFrame(0.02f);
+        gone.Node.Destroy();
+        world.RunFrame(0.02f);
+        gone.Button.Clicked.Invoke();
+        kept.Button.Clicked.Invoke();
+        Assert.Equal((0, 1), (gone.Clicks, kept.Clicks));
     }
 }

@@ -88,11 +88,7 @@ public class PlaneVisualsTests
     [Fact]
     public void A_splash_restarts_and_the_first_delayed_hide_still_comes_five_unscaled_seconds_after_the_first()
     {
-        var w = new UnitsWorld();
-        var a = w.AddPlane("A", new Vector3(0, 100, 0));
-        w.Begin();
-        w.Step();
-        var particles = a.Get<PlaneParticleController>()!;
+        var (w, a, particles) = FlyingWithParticles();
         var bubbles = a.Node.Find("Bubbles")!;
         var drops = a.Node.Find("Drops")!;
         w.World.Clock.TimeScale = 0;
@@ -130,11 +126,7 @@ public class PlaneVisualsTests
     [Fact]
     public void Delayed_hides_of_a_destroyed_controller_do_nothing()
     {
-        var w = new UnitsWorld();
-        var a = w.AddPlane("A", new Vector3(0, 100, 0));
-        w.Begin();
-        w.Step();
-        var particles = a.Get<PlaneParticleController>()!;
+        var (w, a, particles) = FlyingWithParticles();
         var bubbles = a.Node.Find("Bubbles")!;
         particles.PlayPlaneParticles(Environment.Air);
         particles.DestroyComponent();
@@ -165,5 +157,14 @@ public class PlaneVisualsTests
         Assert.InRange(trails.CurrentValue, 0.99f, 1f);
         Assert.Equal(MathF.Round(trails.CurrentValue * 0.8f * 10000) * 0.0001f, left.Color.A, 5);
         Assert.Equal(MathF.Round(trails.CurrentValue * 0.5f * 10000) * 0.0001f, right.Color.A, 5);
+    }
+
+    private static (UnitsWorld W, Plane Plane, PlaneParticleController Particles) FlyingWithParticles()
+    {
+        var w = new UnitsWorld();
+        var a = w.AddPlane("A", new Vector3(0, 100, 0));
+        w.Begin();
+        w.Step();
+        return (w, a, a.Get<PlaneParticleController>()!);
     }
 }

@@ -1,4 +1,4 @@
-using System.Reflection;
+using Aerolance.Tests.Game.Foundation;
 
 namespace Aerolance.Tests.Game.Progress;
 
@@ -7,13 +7,7 @@ internal static class Fields
 {
     public static T With<T>(this T target, string field, object? value) where T : notnull
     {
-        for (var type = target.GetType(); type is not null; type = type.BaseType)
-        {
-            var info = type.GetField(field, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            if (info is null) continue;
-            info.SetValue(target, value);
-            return target;
-        }
-        throw new ArgumentException($"{target.GetType().Name} has no field {field}.");
+        Designer.Field(target, field).SetValue(target, value);
+        return target;
     }
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Aerolance.Tests.Game.Units;
 
 /// <summary>
@@ -86,14 +84,8 @@ public sealed class UnitsWorld
     /// <summary>Sets a designer field, as the content loader does.</summary>
     public static T Set<T>(T target, string field, object? value) where T : class
     {
-        for (var type = target.GetType(); type is not null; type = type.BaseType)
-        {
-            var f = type.GetField(field, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            if (f is null) continue;
-            f.SetValue(target, value);
-            return target;
-        }
-        throw new MissingFieldException(target.GetType().Name, field);
+        Foundation.Designer.Field(target, field).SetValue(target, value);
+        return target;
     }
 
     public static UnitStats DefaultStats()
