@@ -39,7 +39,7 @@ internal sealed partial class SceneRenderer
         // The mirror turns every face round.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
-        Collect(world, camera, view, mirrored);
+        Collect(world, camera, view, mirrored, mirror: true);
         _transparent.Clear();
         DrawOpaque();
         EndMode3D();
