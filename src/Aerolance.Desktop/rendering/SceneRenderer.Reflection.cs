@@ -35,13 +35,17 @@ internal sealed partial class SceneRenderer
         SetFrameUniforms(look, mirrored, (float)(world.Clock.UnscaledTime % 3600));
         foreach (var p in _shaders.FoggedPrograms) p.Set("underwater", 0f);
         foreach (var p in _shaders.MeshPrograms) p.Set("clipBelow", 1f);
-        DrawSky(look, mirrored, mirrored);
         // The mirror turns every face round.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
-        Collect(world, camera, view, mirrored);
+        Collect(world, camera, view, mirrored, mirror: true);
         _transparent.Clear();
         DrawOpaque();
+        // The sky last and on the far plane, as in the main view.
+        var projection = camera.ProjectionMatrix(aspect);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(OnFarPlane(projection)));
+        DrawSky(look, mirrored, mirrored);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         EndMode3D();
         EndTextureMode();
         foreach (var p in _shaders.MeshPrograms) p.Set("clipBelow", 0f);

@@ -74,12 +74,18 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         SetFrameUniforms(look, eye, (float)(world.Clock.UnscaledTime % 3600));
 
-        DrawSky(look, eye);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
         Collect(world, camera, view, eye);
         DrawOpaque();
         DrawCalls += _sea.Draw(world, eye, reflection, width, height);
+        // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
+        // point of it on the far plane keeps it behind the farthest sea.
+        var projection = camera.ProjectionMatrix(aspect);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(OnFarPlane(projection)));
+        DrawSky(look, eye, eye);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.EnableBackfaceCulling();
         DrawTransparent();
         DrawCalls += _effects.Draw(world, look, eye, rotation);
 
@@ -122,9 +128,14 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawSky(RenderSettings look, Vector3 eye)
+    // Depth taken from the distance along the view, so that every point lands at the greatest depth.
+    private static Matrix4x4 OnFarPlane(Matrix4x4 p)
     {
-        DrawSky(look, eye, eye);
+        p.M13 = p.M14;
+        p.M23 = p.M24;
+        p.M33 = p.M34;
+        p.M43 = p.M44;
+        return p;
     }
 
     private void DrawSky(RenderSettings look, Vector3 eye, Vector3 centre)
@@ -146,11 +157,11 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    private void Collect(World world, Camera camera, Matrix4x4 view, Vector3 eye)
+    private void Collect(World world, Camera camera, Matrix4x4 view, Vector3 eye, bool mirror = false)
     {
         _renderers.Clear();
         _transparent.Clear();
-        var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        Aim(world, camera, view, eye, mirror);
         _found.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -158,9 +169,9 @@ internal sealed partial class SceneRenderer : IDisposable
         foreach (var r in _found)
         {
             if (!r.IsDrawn) continue;
-            var matrix = r.Node.DrawnMatrix;
-            if (!InView(r.Mesh!, matrix, view, camera, tan * camera.Aspect, tan)) continue;
-            if (r.SharedMaterial!.IsTransparent)
+            // Copies are looked at one by one as they are drawn.
+            if (r.Instances is null && !Shows(r.Mesh!, r.Node.DrawnMatrix)) continue;
+            if (r.SharedMaterial!.IsTransparent && r.Instances is null)
                 _transparent.Add((r, Vector3.DistanceSquared(eye, r.Node.DrawnPosition)));
             else
                 _renderers.Add(r);
@@ -177,26 +188,16 @@ internal sealed partial class SceneRenderer : IDisposable
         });
     }
 
-    /// <summary>Whether a mesh's bounding sphere may reach the view.</summary>
-    private static bool InView(Mesh mesh, Matrix4x4 model, Matrix4x4 view, Camera camera, float tanX, float tanY)
-    {
-        var (centre, radius) = mesh.Bounds;
-        var scale = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
-            MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
-        var r = radius * scale;
-        var c = Vector3.Transform(Vector3.Transform(centre, model), view);
-        if (c.Z + r < camera.NearClip || c.Z - r > camera.FarClip) return false;
-        // Slack of the radius over the cosine of the half angle, roughly.
-        var slackX = r * MathF.Sqrt(1 + tanX * tanX);
-        var slackY = r * MathF.Sqrt(1 + tanY * tanY);
-        return MathF.Abs(c.X) <= c.Z * tanX + slackX && MathF.Abs(c.Y) <= c.Z * tanY + slackY;
-    }
-
     private void DrawOpaque()
     {
         foreach (var r in _renderers)
         {
             var material = r.SharedMaterial!;
+            if (r.Instances is { } poses)
+            {
+                DrawCopies(r.Mesh!, material, poses, r.Node.DrawnMatrix);
+                continue;
+            }
             if (!material.EnableInstancing)
             {
                 DrawOne(r.Mesh!, material, r.Node.DrawnMatrix);
@@ -249,16 +250,40 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    private unsafe void DrawInstanced(Mesh mesh, Material material, List<Matrix4x4> models)
+    private void DrawInstanced(Mesh mesh, Material material, List<Matrix4x4> models)
+    {
+        Reserve(models.Count);
+        for (var i = 0; i < models.Count; i++) _instances[i] = Matrix4x4.Transpose(models[i]);
+        DrawInstances(mesh, material, models.Count);
+    }
+
+    // The copies of one shape that may show, in one draw.
+    private void DrawCopies(Mesh mesh, Material material, Matrix4x4[] poses, Matrix4x4 node)
+    {
+        Reserve(poses.Length);
+        var count = 0;
+        foreach (var pose in poses)
+        {
+            var model = pose * node;
+            if (Shows(mesh, model)) _instances[count++] = Matrix4x4.Transpose(model);
+        }
+        if (count > 0) DrawInstances(mesh, material, count);
+    }
+
+    private void Reserve(int count)
+    {
+        if (_instances.Length < count) _instances = new Matrix4x4[Math.Max(count, _instances.Length * 2)];
+    }
+
+    // Draws the first count matrices of the instance array, already transposed for the library.
+    private void DrawInstances(Mesh mesh, Material material, int count)
     {
         var gpu = _meshes.Get(mesh);
         if (gpu is null) return;
         var program = _shaders.For(material.Shader, true);
         Bind(program, material);
-        if (_instances.Length < models.Count) _instances = new Matrix4x4[Math.Max(models.Count, _instances.Length * 2)];
-        for (var i = 0; i < models.Count; i++) _instances[i] = Matrix4x4.Transpose(models[i]);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
-        DrawMeshInstanced(gpu.Value, program.Material, _instances, models.Count);
+        DrawMeshInstanced(gpu.Value, program.Material, _instances, count);
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         DrawCalls++;
     }

@@ -29,6 +29,9 @@ public sealed class Mesh
     /// <summary>The centre and radius of a sphere around every vertex, in the mesh's own space.</summary>
     public (Vector3 Center, float Radius) Bounds { get; private set; }
 
+    /// <summary>The least and greatest corners of a box around every vertex, in the mesh's own space.</summary>
+    public (Vector3 Min, Vector3 Max) Box { get; private set; }
+
     public void MarkChanged()
     {
         Version++;
@@ -102,6 +105,7 @@ public sealed class Mesh
 
     private (Vector3, float) ComputeBounds()
     {
+        Box = (Vector3.Zero, Vector3.Zero);
         if (Positions.Length == 0) return (Vector3.Zero, 0);
         var min = Positions[0];
         var max = Positions[0];
@@ -110,6 +114,7 @@ public sealed class Mesh
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
         }
+        Box = (min, max);
         var center = (min + max) / 2;
         var radius = 0f;
         foreach (var p in Positions) radius = MathF.Max(radius, Vector3.Distance(p, center));

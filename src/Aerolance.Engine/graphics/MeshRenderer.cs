@@ -11,6 +11,12 @@ public sealed class MeshRenderer : Component
 
     public bool CastShadows = true;
 
+    /// <summary>
+    /// When set, the mesh is drawn once at each of these poses within the node, in one draw: many copies of one
+    /// shape for little memory. The renderer leaves out the copies that cannot show.
+    /// </summary>
+    public Matrix4x4[]? Instances;
+
     private bool _ownsMaterial;
 
     /// <summary>

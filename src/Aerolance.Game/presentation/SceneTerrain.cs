@@ -3,13 +3,12 @@ using System.Collections.Concurrent;
 namespace Aerolance;
 
 /// <summary>
-/// The baked islands and sea floor of a scene: the ground the physics meets, the land, and its props merged into one
-/// mesh per kind and area so that thousands of them cost a few draws.
+/// The baked islands and sea floor of a scene: the ground the physics meets, the land, and its props, one shape per
+/// kind drawn at every place it stands, so that thousands of them cost a few draws and little memory.
 /// </summary>
 public sealed class SceneTerrain : Component
 {
-    // Props are merged by kind within squares of this side, so the renderer can leave out the squares out of view.
-    private const float PROP_AREA = 4000;
+    private const float LAND_TILE = 3000;
 
     private static readonly ConcurrentDictionary<string, Model> Models = new();
 
@@ -28,7 +27,7 @@ public sealed class SceneTerrain : Component
         Ground = _terrain.AddGround(ground);
         if (_terrain.ContentFolder.Length == 0) return;
         var models = Path.Combine(_terrain.ContentFolder, "models");
-        if (Load(Path.Combine(models, "terrain", _terrain.Model + ".glb")) is { } land) land.Build(World, Node);
+        if (Load(Path.Combine(models, "terrain", _terrain.Model + ".glb")) is { } land) Tile(land.Build(World, Node));
         AddProps(models);
     }
 
@@ -39,47 +38,37 @@ public sealed class SceneTerrain : Component
         sea.BakeShore((x, z) => ground.TryGetHeight(new Vector3(x, 0, z), out var h) ? h : -1000);
     }
 
+    // The land is one mesh across the whole map; cut into squares, and the sea floor apart from what rises out of the
+    // sea, the renderer can leave out what is out of view, lost in the fog or hidden by the surface.
+    private void Tile(Node land)
+    {
+        var renderers = new List<MeshRenderer>();
+        land.GetAllInChildren(renderers);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh is not { } mesh) continue;
+            var tiles = TerrainTiles.Split(mesh, renderer.Node.WorldMatrix, LAND_TILE);
+            if (tiles.Count <= 1) continue;
+            renderer.Mesh = tiles[0];
+            for (var i = 1; i < tiles.Count; i++)
+            {
+                var node = World.CreateNode(tiles[i].Name, renderer.Node);
+                node.Add(new MeshRenderer { Mesh = tiles[i], SharedMaterial = renderer.SharedMaterial });
+            }
+        }
+    }
+
     private void AddProps(string models)
     {
         var material = ModelSurfaces.Default.Body;
         foreach (var kind in _terrain.Props.GroupBy(p => p.Kind))
         {
             if (Load(Path.Combine(models, kind.Key + ".glb")) is not { } model) continue;
-            var shape = model.Merged();
-            foreach (var area in kind.GroupBy(p => (MathF.Floor(p.Position.X / PROP_AREA), MathF.Floor(p.Position.Z / PROP_AREA))))
-            {
-                var mesh = Scatter(shape, area, $"{kind.Key} {area.Key}");
-                var node = World.CreateNode(mesh.Name, Node);
-                node.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
-            }
+            var poses = kind.Select(p => Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateRotationY(p.Yaw * MathX.Deg2Rad) *
+                Matrix4x4.CreateTranslation(p.Position)).ToArray();
+            var node = World.CreateNode(kind.Key, Node);
+            node.Add(new MeshRenderer { Mesh = model.Merged(), SharedMaterial = material, Instances = poses });
         }
-    }
-
-    private static Mesh Scatter(Mesh shape, IEnumerable<BakedProp> props, string name)
-    {
-        // Sized up front: a scene scatters millions of vertices, and growing lists tripled what a load allocated.
-        var placed = props as IReadOnlyCollection<BakedProp> ?? props.ToList();
-        var vertices = shape.Positions.Length;
-        var positions = new Vector3[placed.Count * vertices];
-        var normals = new Vector3[placed.Count * shape.Normals.Length];
-        var colors = new Color[placed.Count * shape.Colors.Length];
-        var indices = new int[placed.Count * shape.Indices.Length];
-        var k = 0;
-        foreach (var prop in placed)
-        {
-            var m = Matrix4x4.CreateScale(prop.Scale) * Matrix4x4.CreateRotationY(prop.Yaw * MathX.Deg2Rad) *
-                Matrix4x4.CreateTranslation(prop.Position);
-            var start = k * vertices;
-            for (var i = 0; i < vertices; i++) positions[start + i] = Vector3.Transform(shape.Positions[i], m);
-            for (var i = 0; i < shape.Normals.Length; i++)
-                normals[k * shape.Normals.Length + i] = Vector3.Normalize(Vector3.TransformNormal(shape.Normals[i], m));
-            shape.Colors.CopyTo(colors, k * shape.Colors.Length);
-            for (var i = 0; i < shape.Indices.Length; i++) indices[k * shape.Indices.Length + i] = start + shape.Indices[i];
-            k++;
-        }
-        var mesh = new Mesh(name) { Positions = positions, Normals = normals, Colors = colors, Indices = indices };
-        mesh.MarkChanged();
-        return mesh;
     }
 
     private static Model? Load(string path) =>

@@ -1,0 +1,105 @@
+namespace Aerolance.Desktop;
+
+/// <summary>
+/// What a pass leaves out: meshes out of view, meshes on the far side of the sea's surface, which is opaque both
+/// ways, and meshes wholly lost in the fog.
+/// </summary>
+internal sealed partial class SceneRenderer
+{
+    // Fog this thick leaves under a quarter of a colour step of whatever lies behind it.
+    private const float FOG_OPAQUE = 1023f / 1024;
+
+    private Sight _sight;
+
+    private struct Sight
+    {
+        public Matrix4x4 View;
+        public Vector3 Eye;
+        public float TanX;
+        public float TanY;
+        public float Near;
+        public float Far;
+
+        /// <summary>Nothing wholly below the sea shows: seen from above, or mirrored in it.</summary>
+        public bool DropBelowSea;
+
+        public bool DropAboveSea;
+
+        /// <summary>Beyond this distance the fog hides a mesh entirely.</summary>
+        public float FogReach;
+    }
+
+    private void Aim(World world, Camera camera, Matrix4x4 view, Vector3 eye, bool mirror)
+    {
+        var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        var sea = world.Find<SeaSurface>() is { IsActiveAndEnabled: true };
+        // Close to the surface the near plane cuts a hole in it.
+        var above = eye.Y > camera.NearClip;
+        var below = eye.Y < -camera.NearClip;
+        _sight = new Sight
+        {
+            View = view,
+            Eye = eye,
+            TanX = tan * camera.Aspect,
+            TanY = tan,
+            Near = camera.NearClip,
+            Far = camera.FarClip,
+            DropBelowSea = mirror || (sea && above),
+            DropAboveSea = !mirror && sea && below,
+            // Under the sea the sky is the fog's own colour, so a mesh fogged out leaves no outline; above it the
+            // sky is not, and meshes stay to the far plane.
+            FogReach = !mirror && below ? FogReach(RenderSettings.Of(world)) : float.PositiveInfinity,
+        };
+    }
+
+    private static float FogReach(RenderSettings look)
+    {
+        if (!look.FogEnabled) return float.PositiveInfinity;
+        var clear = -MathF.Log(1 - FOG_OPAQUE);
+        return look.FogMode switch
+        {
+            FogMode.Linear => look.FogEnd,
+            FogMode.Exponential => look.FogDensity > 0 ? clear / look.FogDensity : float.PositiveInfinity,
+            _ => look.FogDensity > 0 ? MathF.Sqrt(clear) / look.FogDensity : float.PositiveInfinity,
+        };
+    }
+
+    /// <summary>Whether a mesh drawn with this model matrix may show in the current pass.</summary>
+    private bool Shows(Mesh mesh, in Matrix4x4 model)
+    {
+        ref readonly var s = ref _sight;
+        if (!InView(mesh, model, s.View, s.Near, s.Far, s.TanX, s.TanY)) return false;
+        if (!s.DropBelowSea && !s.DropAboveSea && float.IsPositiveInfinity(s.FogReach)) return true;
+        var (min, max) = WorldBox(mesh, model);
+        if (s.DropBelowSea && max.Y < 0) return false;
+        if (s.DropAboveSea && min.Y > 0) return false;
+        return Vector3.DistanceSquared(Vector3.Clamp(s.Eye, min, max), s.Eye) < s.FogReach * s.FogReach;
+    }
+
+    private static (Vector3 Min, Vector3 Max) WorldBox(Mesh mesh, in Matrix4x4 m)
+    {
+        var (min, max) = mesh.Box;
+        var centre = Vector3.Transform((min + max) / 2, m);
+        var e = (max - min) / 2;
+        var reach = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return (centre - reach, centre + reach);
+    }
+
+    /// <summary>Whether a mesh's bounding sphere may reach the view.</summary>
+    private static bool InView(Mesh mesh, Matrix4x4 model, Matrix4x4 view, float near, float far, float tanX, float tanY)
+    {
+        var (centre, radius) = mesh.Bounds;
+        var scale = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
+        var r = radius * scale;
+        var c = Vector3.Transform(Vector3.Transform(centre, model), view);
+        if (c.Z + r < near || c.Z - r > far) return false;
+        // Slack of the radius over the cosine of the half angle, roughly.
+        var slackX = r * MathF.Sqrt(1 + tanX * tanX);
+        var slackY = r * MathF.Sqrt(1 + tanY * tanY);
+        return MathF.Abs(c.X) <= c.Z * tanX + slackX && MathF.Abs(c.Y) <= c.Z * tanY + slackY;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Aerolance;
+
+/// <summary>Cuts a mesh into square tiles, keeping the triangles wholly under the sea apart from the rest.</summary>
+public static class TerrainTiles
+{
+    /// <summary>
+    /// The tiles of <paramref name="mesh"/>, in its own space; a triangle goes to the square its centre lies in,
+    /// seen through <paramref name="world"/>. Each tile has vertices of its own.
+    /// </summary>
+    public static List<Mesh> Split(Mesh mesh, Matrix4x4 world, float side)
+    {
+        var groups = new Dictionary<(int X, int Z, bool Under), List<int>>();
+        var order = new List<(int, int, bool)>();
+        var p = mesh.Positions;
+        var idx = mesh.Indices;
+        for (var t = 0; t + 2 < idx.Length; t += 3)
+        {
+            var a = Vector3.Transform(p[idx[t]], world);
+            var b = Vector3.Transform(p[idx[t + 1]], world);
+            var c = Vector3.Transform(p[idx[t + 2]], world);
+            var centre = (a + b + c) / 3;
+            var key = ((int)MathF.Floor(centre.X / side), (int)MathF.Floor(centre.Z / side), MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < 0);
+            if (!groups.TryGetValue(key, out var list))
+            {
+                groups[key] = list = new List<int>();
+                order.Add(key);
+            }
+            list.Add(t);
+        }
+        var tiles = new List<Mesh>(order.Count);
+        foreach (var key in order) tiles.Add(Cut(mesh, groups[key], $"{mesh.Name} {key}"));
+        return tiles;
+    }
+
+    private static Mesh Cut(Mesh mesh, List<int> triangles, string name)
+    {
+        var map = new Dictionary<int, int>();
+        var indices = new int[triangles.Count * 3];
+        var used = new List<int>();
+        var k = 0;
+        foreach (var t in triangles)
+            for (var i = 0; i < 3; i++)
+            {
+                var v = mesh.Indices[t + i];
+                if (!map.TryGetValue(v, out var at))
+                {
+                    map[v] = at = used.Count;
+                    used.Add(v);
+                }
+                indices[k++] = at;
+            }
+        static T[] Pick<T>(T[] source, List<int> used) =>
+            source.Length == 0 ? [] : used.Select(v => source[v]).ToArray();
+        var tile = new Mesh(name)
+        {
+            Positions = Pick(mesh.Positions, used),
+            Normals = Pick(mesh.Normals, used),
+            Colors = Pick(mesh.Colors, used),
+            Uvs = Pick(mesh.Uvs, used),
+            Indices = indices,
+        };
+        tile.MarkChanged();
+        return tile;
+    }
+}
