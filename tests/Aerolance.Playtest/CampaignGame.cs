@@ -17,6 +17,7 @@ public sealed class CampaignGame
     public readonly World World;
     public readonly MemoryStore Store = new();
     public readonly ContentSet Content;
+    private MissionManager? _manager;
 
     public CampaignGame(int seed, string? contentFolder = null)
     {
@@ -60,23 +61,29 @@ public sealed class CampaignGame
         string.Join(' ', Game.UpgradeSystem.UpgradeConfigs.Select(c => Game.UpgradeSystem.GetUpgrade(c.VariableName).Level));
 
     /// <summary>Loads the current mission and waits until it has set up, before play is pressed.</summary>
-    public MissionContext Enter() => Enter(out _);
+    public MissionContext Enter()
+    {
+        Game.LoadMission();
+        return AwaitMission();
+    }
 
-    private MissionContext Enter(out MissionManager found)
+    /// <summary>Waits for a mission that is loading to set up, before play is pressed.</summary>
+    public MissionContext AwaitMission()
     {
         var mission = Game.MissionIndex;
-        Game.LoadMission();
         MissionManager? manager = null;
         MissionContext? context = null;
         for (var i = 0; i < 10 && context is null; i++)
         {
             World.RunFrame(FRAME);
             manager = World.Find<MissionManager>();
+            // A replay's old scene may still stand for a frame.
+            if (manager == _manager) manager = null;
             if (manager is not null) context = (MissionContext?)ContextField.GetValue(manager);
         }
         if (manager is null || context is null)
             throw new InvalidOperationException($"Mission {mission} did not set up in \"{World.SceneName}\".");
-        found = manager;
+        _manager = manager;
         Context = context;
         return context;
     }
@@ -84,10 +91,18 @@ public sealed class CampaignGame
     /// <summary>Loads the current mission and plays it to its end or to the limit.</summary>
     public MissionResult Play(IPilot pilot, int seed)
     {
+        Enter();
+        return PlayEntered(pilot, seed);
+    }
+
+    /// <summary>Presses play on the mission that has set up and lets the pilot fly it to its end or to the limit.</summary>
+    public MissionResult PlayEntered(IPilot pilot, int seed)
+    {
         var game = Game;
         var mission = game.MissionIndex;
         var currencyBefore = game.PlayerCurrency;
-        var context = Enter(out var manager);
+        var context = Context ?? throw new InvalidOperationException("No mission has set up.");
+        var manager = _manager!;
         var decided = false;
         context.Goal.Finished += () => decided = true;
         var start = World.Clock.Time;

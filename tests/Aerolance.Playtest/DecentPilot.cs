@@ -15,8 +15,9 @@ public sealed class DecentPilot(int seed, PilotSkills skills = PilotSkills.All, 
     private static readonly Quaternion CAMERA_TILT = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(38, 1140));
     private const float AIM_ERROR_SECONDS = 0.4f;
     private const float DIVE_SHIELD = 0.25f;
-    private const float SURFACE_SHIELD = 0.9f;
-    private const float RECHARGE_DEPTH = -250;
+    private const float DIVE_HEALTH = 0.6f;
+    private const float SURFACE_SHIELD = 0.8f;
+    private const float RECHARGE_DEPTH = -120;
     private const float CEILING = 1150;
     private const float FLOOR = 80;
     private const float DEEPEST = -550;
@@ -26,7 +27,7 @@ public sealed class DecentPilot(int seed, PilotSkills skills = PilotSkills.All, 
     private const float DECOY_CHANCE = 0.8f;
     private const float SHELL_SPEED = 2300;
     private const float ANTICIPATION = 0.4f;
-    private const float STICKINESS = 0.5f;
+    private const float STICKINESS = 0.25f;
     private const float BOOST_DISTANCE = 1100;
 
     private readonly Random _random = new(seed * 7919 + 13);
@@ -63,7 +64,8 @@ public sealed class DecentPilot(int seed, PilotSkills skills = PilotSkills.All, 
         }
         _pulse = (_pulse + 0.13f) % 1;
 
-        if (skills.HasFlag(PilotSkills.Dive) && view.ShieldPercent < DIVE_SHIELD && view.Altitude > 0) _recharging = true;
+        if (skills.HasFlag(PilotSkills.Dive) && view.ShieldPercent < DIVE_SHIELD &&
+            view.HealthPercent < DIVE_HEALTH && view.Altitude > 0) _recharging = true;
         if (_recharging && view.ShieldPercent >= SURFACE_SHIELD) _recharging = false;
 
         var target = PickTarget(view);

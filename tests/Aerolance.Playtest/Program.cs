@@ -53,6 +53,7 @@ missions.SetAction(parse =>
                 seconds = MathF.Round(r.Seconds, 2),
                 kills = r.Kills,
                 deaths = r.Deaths,
+                firstShot = r.FirstShot is { } shot ? MathF.Round(shot, 2) : (float?)null,
             }));
     else Console.Write(Report.Table(results));
     return 0;
@@ -185,7 +186,30 @@ fight.SetAction(parse =>
     return fights.All(f => f.Passed) ? 0 : 1;
 });
 
-var root = new RootCommand("Aerolance's stand-in player.") { missions, tour, bench, soak, allocations, fight };
+var campaignSeed = new Option<int>("--seed") { Description = "Seed of the game and of the pilot.", DefaultValueFactory = _ => 1 };
+var campaign = new Command("campaign", "Play the campaign from an empty profile through the menu, the shop and the end windows.")
+{
+    campaignSeed,
+};
+campaign.SetAction(parse =>
+{
+    var run = new CampaignRun(parse.GetValue(campaignSeed), Console.Error);
+    try
+    {
+        run.Play();
+    }
+    catch (StuckException e)
+    {
+        Console.Error.WriteLine($"stuck: {e.Message}");
+        return 1;
+    }
+    var lost = run.Matches.Count(m => !m.Won);
+    Console.WriteLine($"campaign played: {run.Matches.Count} matches, {lost} lost, " +
+        $"{run.Matches.Sum(m => m.Seconds) / 60:0.0} minutes of play");
+    return 0;
+});
+
+var root = new RootCommand("Aerolance's stand-in player.") { missions, campaign, tour, bench, soak, allocations, fight };
 try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
