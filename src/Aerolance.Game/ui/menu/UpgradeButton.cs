@@ -21,6 +21,7 @@ public sealed class UpgradeButton : Component
     public Action<UpgradeButton>? UpgradeFail;
 
     public PlayerUpgrade Upgrade => _upgrade;
+    public PlayerUpgradeConfig UpgradeConfig => _upgradeConfig;
 
     protected override void OnCreate() => _buttonUpgrade.Clicked.AddListener(OnButtonUpgradeClick);
 
