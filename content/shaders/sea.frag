@@ -96,7 +96,9 @@ void main()
     vec3 h = normalize(e + sunDisc);
     float nh = max(dot(n, h), 0.0);
     float spark = pow(nh, 500.0) * 7.0 + pow(nh, 60.0) * 0.7;
-    c += mix(vec3(1.0, 0.659, 0.341), vec3(1.0, 0.93, 0.68), clamp(spark, 0.0, 1.0)) * spark;
+    // A dimmer sun, as under cloud, breaks into fewer sparks.
+    float sunStrength = clamp((sunColor.r + sunColor.g + sunColor.b) / 2.1, 0.0, 1.3);
+    c += mix(vec3(1.0, 0.659, 0.341), vec3(1.0, 0.93, 0.68), clamp(spark, 0.0, 1.0)) * spark * sunStrength * sunStrength;
 
     // Foam laps the shore in bands that move with the waves.
     float band = sin(depth * 90.0 - time * 1.6 + (n.x + n.z) * 6.0) * 0.5 + 0.5;
