@@ -110,6 +110,7 @@ public sealed class Tour
         {
             Scenes(_scenes);
             Effects(_scenes);
+            LevelUp(_scenes);
         }
     }
 
@@ -127,7 +128,9 @@ public sealed class Tour
         {
             for (var t = 0f; t < seconds; t += 1 / 60f)
             {
+                // Beside the aim, or the player's cannon locks on and shoots it down.
                 Ahead(enemy, player, 200);
+                enemy.Position += Vector3.Transform(Vector3.UnitX, player.Rotation) * 110;
                 g.Frame();
             }
         }
@@ -177,10 +180,10 @@ public sealed class Tour
 
         var diver = context.Enemies[^1];
         Fly(-140);
-        Place(diver, Before(220, -140), 0, 0);
+        Place(diver, Before(220, -140) + Vector3.Transform(Vector3.UnitX, player.Rotation) * 110, 0, 0);
         diver.Body.Velocity = player.Body.Velocity;
         g.Seconds(0.6f);
-        Place(diver, Before(220, -140), 0, 0);
+        Place(diver, Before(220, -140) + Vector3.Transform(Vector3.UnitX, player.Rotation) * 110, 0, 0);
         diver.Body.Velocity = player.Body.Velocity;
         diver.ApplyDamage(1e7f, player);
         g.Seconds(0.35f);
@@ -205,6 +208,7 @@ public sealed class Tour
             g.Seconds(0.8f);
             g.Host.RequestScreenshot(Path.Combine(folder, $"scene-{n}-turned.png"));
             g.Frame();
+            if (g.World.Find<Turret>() is { } turret) Turret(turret, player, Path.Combine(folder, $"turret-{n}.png"));
             Console.Error.WriteLine($"tour: scene {n}");
         }
     }
@@ -279,6 +283,39 @@ public sealed class Tour
         Place(player, at + new Vector3(0, 60, -650), 0, 0);
         _game.Seconds(0.4f);
         Shot("gate");
+    }
+
+    // In the menu, with currency from the development key 9, a click on the first upgrade leaves its level-up mark.
+    private void LevelUp(string folder)
+    {
+        var g = _game;
+        g.Keys.Tap(Key.Digit1);
+        Expect(g.Until(() => g.World.SceneName == g.Game.GameSettings.MainMenuSceneName && g.Shown("Play"), 5),
+            "key 1 did not bring the menu");
+        for (var i = 0; i < 4; i++) g.Keys.Tap(Key.Digit9);
+        g.Seconds(0.5f);
+        var upgrade = g.World.FindAll<UpgradeButton>().FirstOrDefault()
+            ?? throw new InvalidOperationException("tour: the menu has no upgrade.");
+        var c = upgrade.Node.Get<RectTransform>()!.WorldCorners;
+        var at = (c[0] + c[2]) / 2;
+        g.World.Input.Post(InputEvent.Move(0, at));
+        g.World.Input.Post(InputEvent.Press(0, at));
+        g.Frame();
+        g.World.Input.Post(InputEvent.Release(0, at));
+        g.Frames(12);
+        g.Shot(Path.Combine(folder, "effect-level-up.png"));
+    }
+
+    // The player passes a turret close by, so that its top turns and its barrel rises to follow.
+    private void Turret(Turret turret, Plane player, string path)
+    {
+        var at = turret.Node.Position;
+        var heading = Rotations.ToEuler(player.Rotation).Y * MathF.PI / 180;
+        var forward = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading));
+        var right = new Vector3(forward.Z, 0, -forward.X);
+        Place(player, at - forward * 700 + right * 160 + new Vector3(0, 120, 0), 0);
+        _game.Seconds(2.2f);
+        _game.Shot(path);
     }
 
     // The development key 4 stands the profile before the boss.
