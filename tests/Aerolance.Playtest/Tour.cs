@@ -139,9 +139,12 @@ public sealed class Tour
             g.Host.RequestScreenshot(Path.Combine(folder, $"effect-{name}.png"));
             Keep(1 / 60f);
         }
+        // Ahead of the camera, which sees what the picture shows whatever the plane's body says of its heading.
+        var camera = Camera.MainOf(g.World) ?? throw new InvalidOperationException("No camera.");
         Vector3 Before(float distance, float y)
         {
-            var at = player.Position + Vector3.Transform(Vector3.UnitZ, player.Rotation) * distance;
+            var forward = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation) with { Y = 0 };
+            var at = camera.Node.Position + Vector3.Normalize(forward) * distance;
             return at with { Y = y };
         }
 
@@ -208,7 +211,7 @@ public sealed class Tour
             g.Seconds(0.8f);
             g.Host.RequestScreenshot(Path.Combine(folder, $"scene-{n}-turned.png"));
             g.Frame();
-            if (g.World.Find<Turret>() is { } turret) Turret(turret, player, Path.Combine(folder, $"turret-{n}.png"));
+            if (g.World.FindAll<Turret>().FirstOrDefault(t => t.IsActiveAndEnabled) is { } turret) Turret(turret, player, Path.Combine(folder, $"turret-{n}.png"));
             Console.Error.WriteLine($"tour: scene {n}");
         }
     }
@@ -310,8 +313,8 @@ public sealed class Tour
     private void Turret(Turret turret, Plane player, string path)
     {
         var at = turret.Node.Position;
-        var heading = Rotations.ToEuler(player.Rotation).Y * MathF.PI / 180;
-        var forward = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading));
+        var forward = Vector3.Transform(Vector3.UnitZ, player.Rotation) with { Y = 0 };
+        forward = Vector3.Normalize(forward);
         var right = new Vector3(forward.Z, 0, -forward.X);
         Place(player, at - forward * 700 + right * 160 + new Vector3(0, 120, 0), 0);
         _game.Seconds(2.2f);
