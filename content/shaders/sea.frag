@@ -43,15 +43,28 @@ void main()
 
     if (viewPos.y < 0.0)
     {
-        // From below: bright inside the window onto the sky, the deep's own colour mirrored outside it.
-        vec3 down = -e;
-        float cosUp = clamp(dot(-n, e), 0.0, 1.0);
-        float window = smoothstep(0.60, 0.72, dot(vec3(0.0, 1.0, 0.0), -e) + (n.x + n.z) * 0.15);
-        vec3 c = mix(vec3(0.06, 0.50, 0.56), vec3(0.72, 0.97, 0.93), window);
-        c *= 0.85 + 0.3 * cosUp;
-        c += vec3(0.61, 0.96, 0.86) * pow(max(dot(reflect(e, -n), -sunDir), 0.0), 40.0) * 0.6 * window;
-        float fog = 1.0 - exp(-pow(fogParams.y * distance, 1.2));
-        finalColor = vec4(mix(c, fogTone(-e), clamp(fog, 0.0, 1.0)), 1.0);
+        // From below: the whole sky squeezed into a bright window overhead whose rim ripples with the waves; outside
+        // it the surface mirrors the deep. The sheet lets some of what lies above show through, most in the window.
+        vec3 up = -e;
+        float rim = up.y + (n.x * 0.8 + n.z * 0.6) * 0.16;
+        float window = smoothstep(0.60, 0.70, rim);
+        vec2 sunFlat = sunDisc.xz / 1.33;
+        vec3 sunBelow = normalize(vec3(sunFlat.x, sqrt(max(1.0 - dot(sunFlat, sunFlat), 0.05)), sunFlat.y));
+        vec3 sky = mix(vec3(0.62, 0.93, 0.90), vec3(0.80, 1.0, 0.97), smoothstep(0.7, 1.0, up.y));
+        vec3 bent = normalize(up + vec3(n.x, 0.0, n.z) * 0.35);
+        float sun = max(dot(bent, sunBelow), 0.0);
+        sky += vec3(1.0, 0.95, 0.78) * (pow(sun, 300.0) * 2.5 + pow(sun, 24.0) * 0.35);
+        // Crinkled bands of light where the wave slopes gather it.
+        float crinkle = smoothstep(0.04, 0.32, abs(n.x * 0.7 - n.z * 0.7));
+        vec2 fine = texture(texture0, worldPos.xz / 23.0 + time * vec2(0.045, -0.03)).xy - 0.5;
+        crinkle = clamp(crinkle + smoothstep(0.08, 0.3, abs(fine.x + fine.y)) * 0.6, 0.0, 1.0);
+        vec3 deepMirror = mix(vec3(0.035, 0.33, 0.42), vec3(0.10, 0.58, 0.62), crinkle);
+        deepMirror *= 0.85 + 0.5 * smoothstep(0.35, 0.6, rim);
+        vec3 c = mix(deepMirror, sky * (0.86 + 0.28 * crinkle), window);
+        c = mix(c, vec3(0.98, 1.0, 0.97), smoothstep(0.60, 0.66, rim) * (1.0 - smoothstep(0.66, 0.72, rim)) * 0.45);
+        float fog = clamp(1.0 - exp(-pow(fogParams.y * distance, 1.2)), 0.0, 1.0);
+        float alpha = mix(0.93, 0.68, window);
+        finalColor = vec4(mix(c, fogTone(-e), fog), mix(alpha, 1.0, fog));
         return;
     }
 
@@ -83,7 +96,9 @@ void main()
     vec3 h = normalize(e + sunDisc);
     float nh = max(dot(n, h), 0.0);
     float spark = pow(nh, 500.0) * 7.0 + pow(nh, 60.0) * 0.7;
-    c += mix(vec3(1.0, 0.659, 0.341), vec3(1.0, 0.93, 0.68), clamp(spark, 0.0, 1.0)) * spark;
+    // A dimmer sun, as under cloud, breaks into fewer sparks.
+    float sunStrength = clamp((sunColor.r + sunColor.g + sunColor.b) / 2.1, 0.0, 1.3);
+    c += mix(vec3(1.0, 0.659, 0.341), vec3(1.0, 0.93, 0.68), clamp(spark, 0.0, 1.0)) * spark * sunStrength * sunStrength;
 
     // Foam laps the shore in bands that move with the waves.
     float band = sin(depth * 90.0 - time * 1.6 + (n.x + n.z) * 6.0) * 0.5 + 0.5;

@@ -51,9 +51,10 @@ void main()
         float cover = smoothstep(0.52, 0.78, shape) * smoothstep(0.0, 0.06, d.y) * (1.0 - smoothstep(0.35, 0.8, d.y));
         float thick = smoothstep(0.5, 0.95, shape);
         float towardSun = dot(normalize(d.xz + 1e-5), normalize(sunD.xz + 1e-5)) * 0.5 + 0.5;
-        vec3 shade = vec3(0.541, 0.502, 0.675);
-        vec3 mid = vec3(0.941, 0.682, 0.612);
-        vec3 rim = vec3(1.0, 0.949, 0.824);
+        // Cloud colours follow the sky's own, so that every hour of the day lights its clouds.
+        vec3 shade = mix(_ZenithColor.rgb, _HorizonColor.rgb, 0.55) * vec3(0.98, 1.0, 1.08);
+        vec3 mid = mix(_HorizonColor.rgb, _SunwardColor.rgb, 0.3) * 1.04;
+        vec3 rim = mix(vec3(1.0), sunColor, 0.22);
         vec3 cloud = mix(mid, shade, thick * (1.0 - towardSun * 0.6));
         cloud = mix(cloud, rim, pow(s, 6.0) * (1.0 - thick * 0.5));
         cloud = mix(cloud, horizon, smoothstep(0.12, 0.0, d.y) * 0.6);

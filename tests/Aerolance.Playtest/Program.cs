@@ -104,9 +104,10 @@ var tourOut = new Option<string>("--out") { Description = "Folder for the pictur
 var size = new Option<string>("--size") { Description = "Window size, WxH.", DefaultValueFactory = _ => "1280x720" };
 var crossing = new Option<string?>("--crossing") { Description = "Also keep here every frame of a climb out of the sea near the surface." };
 var contentDir = new Option<string?>("--content") { Description = "Another content folder than the one beside the program." };
+var scenes = new Option<string?>("--scenes") { Description = "Also save here each campaign scene, towards the sun and away from it." };
 var tour = new Command("tour", "Play the real game in its window and save a picture of each sight.")
 {
-    tourOut, size, crossing, contentDir,
+    tourOut, size, crossing, contentDir, scenes,
 };
 tour.SetAction(parse =>
 {
@@ -115,7 +116,7 @@ tour.SetAction(parse =>
         Console.Error.WriteLine("--size: expected WxH, each from 320 to 7680.");
         return 2;
     }
-    Tour.Run(parse.GetValue(tourOut)!, w, h, parse.GetValue(crossing), parse.GetValue(contentDir));
+    Tour.Run(parse.GetValue(tourOut)!, w, h, parse.GetValue(crossing), parse.GetValue(contentDir), parse.GetValue(scenes));
     return 0;
 });
 

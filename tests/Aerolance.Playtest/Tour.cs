@@ -22,22 +22,27 @@ public sealed class Tour
     private readonly WindowGame _game;
     private readonly string _out;
     private readonly string? _crossing;
+    private readonly string? _scenes;
 
-    private Tour(WindowGame game, string folder, string? crossing)
+    private Tour(WindowGame game, string folder, string? crossing, string? scenes)
     {
         _game = game;
         _out = folder;
         _crossing = crossing;
+        _scenes = scenes;
     }
 
     /// <summary>Saves the twelve pictures into <paramref name="folder"/>; with <paramref name="crossing"/>, also
-    /// consecutive frames of a climb out of the sea there.</summary>
-    public static void Run(string folder, int width, int height, string? crossing, string? content = null)
+    /// consecutive frames of a climb out of the sea there; with <paramref name="scenes"/>, each campaign scene
+    /// there as `scene-N-start` and `scene-N-turned`, and each named effect as `effect-NAME`.</summary>
+    public static void Run(string folder, int width, int height, string? crossing, string? content = null,
+        string? scenes = null)
     {
         Directory.CreateDirectory(folder);
         if (crossing is not null) Directory.CreateDirectory(crossing);
+        if (scenes is not null) Directory.CreateDirectory(scenes);
         using var game = new WindowGame(SEED, width, height, contentFolder: content);
-        new Tour(game, folder, crossing).Play();
+        new Tour(game, folder, crossing, scenes).Play();
     }
 
     private void Play()
@@ -100,6 +105,115 @@ public sealed class Tour
         Expect(g.Until(() => g.Shown("LooseWindow"), 8), "dying to the boss did not lose");
         g.Seconds(1.5f);
         Shot("lose");
+
+        if (_scenes is not null)
+        {
+            Scenes(_scenes);
+            Effects(_scenes);
+            LevelUp(_scenes);
+        }
+    }
+
+    // Each named effect played before the camera in the first mission, a picture of each a moment later.
+    private void Effects(string folder)
+    {
+        var g = _game;
+        var context = EnterMission(1);
+        var player = context.Player;
+        var enemy = context.Enemies[0];
+        var effects = enemy.Node.GetRequired<PlaneParticleController>();
+        var scene = SceneParticleController.Instance ?? throw new InvalidOperationException("No scene particles.");
+        void Fly(float y) => Place(player, new Vector3(0, y, -1500), 0, 0);
+        void Keep(float seconds)
+        {
+            for (var t = 0f; t < seconds; t += 1 / 60f)
+            {
+                // Beside the aim, or the player's cannon locks on and shoots it down.
+                Ahead(enemy, player, 200);
+                enemy.Position += Vector3.Transform(Vector3.UnitX, player.Rotation) * 110;
+                g.Frame();
+            }
+        }
+        void Picture(string name)
+        {
+            g.Host.RequestScreenshot(Path.Combine(folder, $"effect-{name}.png"));
+            Keep(1 / 60f);
+        }
+        // Ahead of the camera, which sees what the picture shows whatever the plane's body says of its heading.
+        var camera = Camera.MainOf(g.World) ?? throw new InvalidOperationException("No camera.");
+        Vector3 Before(float distance, float y)
+        {
+            var forward = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation) with { Y = 0 };
+            var at = camera.Node.Position + Vector3.Normalize(forward) * distance;
+            return at with { Y = y };
+        }
+
+        Fly(60);
+        Keep(0.5f);
+        effects.PlayHitParticle();
+        Keep(0.08f);
+        Picture("hit");
+        effects.PlayDamageParticle(true);
+        Keep(1.2f);
+        Picture("smoke");
+        effects.PlayDamageParticle(false);
+        effects.PlayFalseTargetsParticle();
+        Keep(0.3f);
+        Picture("decoys");
+        effects.PlayPowerUpParticle();
+        Keep(0.2f);
+        Picture("power-up");
+        effects.PlayScoreUpParticle();
+        Keep(0.2f);
+        Picture("orb");
+        scene.CreatePlaneParticle(Before(320, 0));
+        Keep(0.35f);
+        Picture("splash");
+        for (var i = 0; i < 6; i++) scene.CreateBulletOnWaterParticle(Before(260 + i * 25, 0) + new Vector3(i * 12 - 30, 0, 0));
+        Keep(0.2f);
+        Picture("impact-water");
+        for (var i = 0; i < 6; i++) scene.CreateBulletOnTerrainParticle(Before(260 + i * 25, 0) + new Vector3(i * 12 - 30, 0, 0));
+        Keep(0.2f);
+        Picture("impact-ground");
+        enemy.ApplyDamage(1e7f, player);
+        Keep(0.35f);
+        Picture("explosion");
+        Keep(0.8f);
+        Picture("dead");
+
+        var diver = context.Enemies[^1];
+        Fly(-140);
+        Place(diver, Before(220, -140) + Vector3.Transform(Vector3.UnitX, player.Rotation) * 110, 0, 0);
+        diver.Body.Velocity = player.Body.Velocity;
+        g.Seconds(0.6f);
+        Place(diver, Before(220, -140) + Vector3.Transform(Vector3.UnitX, player.Rotation) * 110, 0, 0);
+        diver.Body.Velocity = player.Body.Velocity;
+        diver.ApplyDamage(1e7f, player);
+        g.Seconds(0.35f);
+        Picture("explosion-underwater");
+        Console.Error.WriteLine("tour: effects");
+    }
+
+    // Each campaign scene through the development keys: the player flies level from its start, then turns.
+    private void Scenes(string folder)
+    {
+        var g = _game;
+        for (var n = 1; n <= 6; n++)
+        {
+            var player = EnterMission(n).Player;
+            Place(player, new Vector3(0, 160, -1500), 0);
+            g.Seconds(0.6f);
+            g.Host.RequestScreenshot(Path.Combine(folder, $"scene-{n}-start.png"));
+            g.Frame();
+            g.Keys.Hold(Key.Left, true);
+            g.Seconds(2.2f);
+            g.Keys.Hold(Key.Left, false);
+            g.Seconds(0.8f);
+            g.Host.RequestScreenshot(Path.Combine(folder, $"scene-{n}-turned.png"));
+            g.Frame();
+            if (g.World.FindAll<Turret>().FirstOrDefault(t => t.IsActiveAndEnabled) is { } turret) Turret(turret, player, Path.Combine(folder, $"turret-{n}.png"));
+            Console.Error.WriteLine($"tour: scene {n}");
+        }
     }
 
     // An enemy flies just ahead of the player until the HUD's lock closes on it.
@@ -174,24 +288,63 @@ public sealed class Tour
         Shot("gate");
     }
 
-    // The development key 4 stands the profile before the boss; the menu's Enter and the start window's Enter play.
-    private Plane EnterBossMission()
+    // In the menu, with currency from the development key 9, a click on the first upgrade leaves its level-up mark.
+    private void LevelUp(string folder)
     {
         var g = _game;
-        g.Keys.Tap(Key.Digit4);
+        g.Keys.Tap(Key.Digit1);
         Expect(g.Until(() => g.World.SceneName == g.Game.GameSettings.MainMenuSceneName && g.Shown("Play"), 5),
-            "key 4 did not bring the menu");
+            "key 1 did not bring the menu");
+        for (var i = 0; i < 4; i++) g.Keys.Tap(Key.Digit9);
+        g.Seconds(0.5f);
+        var upgrade = g.World.FindAll<UpgradeButton>().FirstOrDefault()
+            ?? throw new InvalidOperationException("tour: the menu has no upgrade.");
+        var c = upgrade.Node.Get<RectTransform>()!.WorldCorners;
+        var at = (c[0] + c[2]) / 2;
+        g.World.Input.Post(InputEvent.Move(0, at));
+        g.World.Input.Post(InputEvent.Press(0, at));
+        g.Frame();
+        g.World.Input.Post(InputEvent.Release(0, at));
+        g.Frames(12);
+        g.Shot(Path.Combine(folder, "effect-level-up.png"));
+    }
+
+    // The player passes a turret close by, so that its top turns and its barrel rises to follow.
+    private void Turret(Turret turret, Plane player, string path)
+    {
+        var at = turret.Node.Position;
+        var forward = Vector3.Transform(Vector3.UnitZ, player.Rotation) with { Y = 0 };
+        forward = Vector3.Normalize(forward);
+        var right = new Vector3(forward.Z, 0, -forward.X);
+        Place(player, at - forward * 700 + right * 160 + new Vector3(0, 120, 0), 0);
+        _game.Seconds(2.2f);
+        _game.Shot(path);
+    }
+
+    // The development key 4 stands the profile before the boss.
+    private Plane EnterBossMission()
+    {
+        var context = EnterMission(4);
+        Expect(context.Config.EnemiesAreBosses, "mission 4 has no boss");
+        return context.Enemies[0];
+    }
+
+    // The development key N stands the profile before mission N; the menu's Enter and the start window's Enter play.
+    private MissionContext EnterMission(int n)
+    {
+        var g = _game;
+        g.Keys.Tap(Key.Digit0 + n);
+        Expect(g.Until(() => g.World.SceneName == g.Game.GameSettings.MainMenuSceneName && g.Shown("Play"), 5),
+            $"key {n} did not bring the menu");
         g.Seconds(0.5f);
         g.Keys.Tap(Key.Enter);
         Expect(g.Until(() => Context() is { } c && c.MissionSettings is not null && g.Shown("StartWindow"), 10),
-            "the boss mission did not set up");
+            $"mission {n} did not set up");
         g.Seconds(0.5f);
         g.Keys.Tap(Key.Enter);
-        Expect(g.Until(() => g.World.Clock.TimeScale > 0, 3), "Enter did not start the boss match");
+        Expect(g.Until(() => g.World.Clock.TimeScale > 0, 3), $"Enter did not start mission {n}");
         g.Seconds(2);
-        var context = Context()!;
-        Expect(context.Config.EnemiesAreBosses, "mission 4 has no boss");
-        return context.Enemies[0];
+        return Context()!;
     }
 
     private MissionContext? Context()

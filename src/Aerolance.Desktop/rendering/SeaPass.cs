@@ -41,11 +41,27 @@ internal sealed unsafe class SeaPass : IDisposable
         material.Maps[(int)MaterialMapIndex.Normal].Texture = reflection ?? _shore;
         _program.Set("reflectionOn", reflection is null ? 0f : 1f);
         _program.Set("screenSize", new Vector2(width, height));
-        var at = new Vector3(MathF.Round(eye.X / SNAP) * SNAP, 0, MathF.Round(eye.Z / SNAP) * SNAP);
+        var at = new Vector3(MathF.Round(eye.X / SNAP) * SNAP, SheetHeight(eye.Y, Camera.MainOf(world)?.NearClip ?? 4),
+            MathF.Round(eye.Z / SNAP) * SNAP);
+        var below = eye.Y < 0;
         Rlgl.DisableBackfaceCulling();
+        // From below the sheet lets some of what lies above show through.
+        if (below) BeginBlendMode(Raylib_cs.BlendMode.Alpha);
         DrawMesh(_sheet, material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(at)));
+        if (below) EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         return 1;
+    }
+
+    /// <summary>
+    /// The height to draw the sheet at: the surface, or while the eye skims it, a little away on the eye's own side,
+    /// so that the near plane never cuts the sheet and a frame shows the wrong side's world without its surface.
+    /// </summary>
+    public static float SheetHeight(float eyeY, float nearClip)
+    {
+        var clearance = nearClip * 1.5f;
+        if (eyeY < 0) return MathF.Max(0, eyeY + clearance);
+        return MathF.Min(0, eyeY - clearance);
     }
 
     private void UploadShore(SeaSurface sea)

@@ -8,8 +8,8 @@ public sealed class PlaneDeadView : Component
     [Content] private Material _onDeathMaterial = null!;
     [Content] private MeshRenderer[] _meshRenderers = [];
 
-    /// <summary>Without a list, every renderer below this node once its model is built, each given back its own
-    /// material on revival, since a built model's surfaces differ.</summary>
+    /// <summary>Without a list, every renderer below this node at the moment of death, each given back its own
+    /// material on revival, since a built model's surfaces differ and a model may be rebuilt after the start.</summary>
     [Content] private Node? _modelRoot;
 
     private List<(MeshRenderer Renderer, Material? Own)> _built = new();
@@ -26,15 +26,22 @@ public sealed class PlaneDeadView : Component
         _plane.Revived -= OnRevived;
     }
 
-    protected override void OnFirstFrame()
+    private void OnDied(Plane plane)
+    {
+        if (plane.Name == _plane.Name) CollectBuilt();
+        Swap(plane, _onDeathMaterial, dying: true);
+    }
+
+    private void CollectBuilt()
     {
         if (_meshRenderers.Length > 0 || _modelRoot is null) return;
         var renderers = new List<MeshRenderer>();
         _modelRoot.GetAllInChildren(renderers);
+        // A second death before a revival must not take the death material for the plane's own.
+        if (_built.Count > 0 && _built[0].Renderer.IsAlive() && renderers.Contains(_built[0].Renderer)) return;
+        _built.Clear();
         foreach (var r in renderers) _built.Add((r, r.SharedMaterial));
     }
-
-    private void OnDied(Plane plane) => Swap(plane, _onDeathMaterial, dying: true);
 
     private void OnRevived(Plane plane) => Swap(plane, _defaultMaterial, dying: false);
 

@@ -12,6 +12,18 @@ public sealed class ModelView : Component
     /// <summary>The built root, named after the model.</summary>
     public Node? Root { get; private set; }
 
+    /// <summary>The colour of the "Tint" surface; a change after the build gives this view a material of its own, as
+    /// copies of one template would otherwise share it.</summary>
+    public Color Tint
+    {
+        get => _tint;
+        set
+        {
+            _tint = value;
+            Retint();
+        }
+    }
+
     public static void Register(ContentResources resources)
     {
         resources.Register<Model>("models", [".glb"], Engine.Model.Load);
@@ -22,5 +34,32 @@ public sealed class ModelView : Component
     {
         if (_model is null || Node.Find(_model.Name) is not null) return;
         Root = _model.Build(World, Node, ModelSurfaces.Tinted(_tint));
+    }
+
+    /// <summary>Replaces the built model by another at once, so that lookups by name find only the new nodes.</summary>
+    public void Show(Model model)
+    {
+        var old = BuiltRoot();
+        if (old is not null)
+        {
+            old.SetActive(false);
+            old.SetParent(null, keepWorldPose: false);
+            old.Destroy();
+        }
+        _model = model;
+        Root = model.Build(World, Node, ModelSurfaces.Tinted(_tint));
+    }
+
+    private Node? BuiltRoot() => Root ?? (_model is null ? null : Node.Find(_model.Name));
+
+    private void Retint()
+    {
+        var root = BuiltRoot();
+        if (root is null) return;
+        var tinted = ModelSurfaces.Tinted(_tint).Tint;
+        var renderers = new List<MeshRenderer>();
+        root.GetAllInChildren(renderers);
+        foreach (var r in renderers)
+            if (r.SharedMaterial?.Name == ModelSurfaces.TINT) r.SharedMaterial = tinted;
     }
 }
