@@ -52,7 +52,7 @@ public class DesktopProgramTests
 
     /// <summary>
     /// Starts the game and waits for its window. On a loaded machine a fresh virtual screen now and then refuses the
-    /// window library's connection right after it took ours; that start is tried once more.
+    /// window library's connection right after it took ours; that start is tried twice more.
     /// </summary>
     internal static (Process Game, long Window) StartGame(string display, string dataHome)
     {
@@ -67,7 +67,9 @@ public class DesktopProgramTests
                 Thread.Sleep(100);
             }
             var output = game.HasExited ? game.StandardOutput.ReadToEnd() + game.StandardError.ReadToEnd() : "";
-            if (attempt == 0 && output.Contains("Failed to open display"))
+            // Refused by the window library, or by our own probe of the display before it.
+            var refused = output.Contains("Failed to open display") || output.Contains("cannot reach the display");
+            if (attempt < 2 && refused)
             {
                 game.Dispose();
                 Thread.Sleep(500);
