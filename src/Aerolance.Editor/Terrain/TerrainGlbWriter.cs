@@ -28,6 +28,8 @@ public static class TerrainGlbWriter
         var colours = new byte[cells * 6 * 4];
         var sun = SunDirection(shading);
         var shadows = new ShadowCaster(ground, sun);
+        var sunColour = Tint(shading.SunColour, "sunColour");
+        var ambientColour = Tint(shading.AmbientColour, "ambientColour");
         var v = 0;
         for (var cz = 0; cz < rows - 1; cz++)
         {
@@ -67,9 +69,10 @@ public static class TerrainGlbWriter
             }
             var band = (bandHeights[a] + bandHeights[b] + bandHeights[c]) / 3;
             var centre = (pa + pb + pc) / 3;
-            var light = shading.Ambient + shading.Diffuse * MathF.Max(0, Vector3.Dot(normal, sun)) *
+            var lit = shading.Diffuse * MathF.Max(0, Vector3.Dot(normal, sun)) *
                 (shadows.InShadow(centre) ? shading.Shadow : 1);
-            var colour = Band(regions, band) * (light * (1 + FACET_VARIATION * Hash(v)));
+            var light = ambientColour * shading.Ambient + sunColour * lit;
+            var colour = Band(regions, band) * light * (1 + FACET_VARIATION * Hash(v));
             foreach (var p in (ReadOnlySpan<Vector3>)[pa, pb, pc])
             {
                 positions[v] = p;
@@ -93,6 +96,10 @@ public static class TerrainGlbWriter
         return Vector3.Normalize(new Vector3(MathF.Cos(elevation) * MathF.Sin(heading), MathF.Sin(elevation),
             MathF.Cos(elevation) * MathF.Cos(heading)));
     }
+
+    private static Color Tint(string text, string key) => Color.TryParseHex(text, out var c)
+        ? c with { A = 1 }
+        : throw new FormatException($"shading.{key}: \"{text}\" is no colour.");
 
     /// <summary>The first band whose height is at least h; above them all, the last band.</summary>
     public static Color Band(IReadOnlyList<TerrainType> regions, float h)

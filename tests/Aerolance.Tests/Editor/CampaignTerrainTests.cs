@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerolance;
 using Aerolance.Editor.Terrain;
+using Aerolance.Engine;
 
 namespace Aerolance.Tests.Editor;
 
@@ -85,5 +86,23 @@ public sealed class CampaignTerrainTests : IDisposable
         Assert.True(floor <= -1200, $"floor at {floor}");
         Assert.Contains(baked.Props, p => p.Kind == "kelp");
         Assert.Contains(baked.Props, p => p.Kind.StartsWith("coral-", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(LayoutNames))]
+    public void The_land_is_baked_in_the_light_of_its_scene(string layout)
+    {
+        var shading = TerrainSettingsReader.ReadLayout(Path.Combine(Layouts, layout + ".yaml")).Shading;
+        var game = new Aerolance.Playtest.CampaignGame(1);
+        game.Boot();
+        var scene = "Mission " + layout[..layout.IndexOf('-')];
+        game.World.LoadSceneNow(scene);
+        Assert.Equal(scene, game.World.SceneName);
+
+        // The scene's light travels along its direction; the baked sun is where it comes from.
+        var toSun = -RenderSettings.Of(game.World).SunDirection;
+        var baked = TerrainGlbWriter.SunDirection(shading);
+        Assert.True(Vector3.Dot(toSun, baked) > MathF.Cos(2 * MathF.PI / 180),
+            $"{layout}: baked sun {baked}, scene's sun {toSun}");
     }
 }

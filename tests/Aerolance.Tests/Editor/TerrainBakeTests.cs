@@ -153,6 +153,34 @@ public sealed class TerrainBakeTests : IDisposable
     }
 
     [Fact]
+    public void The_light_s_colours_tint_the_land_and_a_shadow_takes_only_the_sky_s()
+    {
+        var content = Path.Combine(_root, "content");
+        // A red sun and a blue sky: lit facets are purple, facets turned from the sun or in shadow only blue.
+        TerrainBaker.Bake(Art(LAYOUT + "\n" + """
+            shading: {sunHeading: 90, sunElevation: 20, ambient: 0.4, diffuse: 0.6, shadow: 0,
+              sunColour: "#FF0000", ambientColour: "#0000FF"}
+            """), content, false, TextWriter.Null);
+        var model = SharpGLTF.Schema2.ModelRoot.Load(Path.Combine(content, "models", "terrain", "terrain-island.glb"));
+        var colours = model.LogicalMeshes.Single().Primitives.Single().GetVertexAccessor("COLOR_0").AsVector4Array();
+        Assert.All(colours, c => Assert.Equal(0, c.Y));
+        Assert.Contains(colours, c => c.X > 0 && c.Z > 0);
+        Assert.Contains(colours, c => c.X == 0 && c.Z > 0);
+        Assert.DoesNotContain(colours, c => c.Z == 0);
+    }
+
+    [Theory]
+    [InlineData("sunColour")]
+    [InlineData("ambientColour")]
+    public void A_shading_colour_that_is_no_colour_fails_naming_it(string key)
+    {
+        var art = Art(LAYOUT + $"\nshading: {{{key}: \"orange\"}}\n");
+        var progress = new StringWriter();
+        Assert.Equal(1, TerrainBaker.Bake(art, Path.Combine(_root, "c"), false, progress));
+        Assert.Contains($"shading.{key}", progress.ToString());
+    }
+
+    [Fact]
     public void A_faulty_layout_names_its_file_and_line_and_fails()
     {
         var art = Art(LAYOUT.Replace("octaves: 4", "octaves: [4]"));
