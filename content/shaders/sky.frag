@@ -8,22 +8,8 @@ uniform vec3 sunColor;
 
 out vec4 finalColor;
 
-float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
-
-float noise(vec2 p)
-{
-    vec2 i = floor(p);
-    vec2 f = fract(p);
-    f = f * f * (3.0 - 2.0 * f);
-    return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
-}
-
-float fbm(vec2 p, int octaves)
-{
-    float v = 0.0, a = 0.5;
-    for (int i = 0; i < octaves; i++) { v += a * noise(p); p = p * 2.03 + vec2(1.7, 9.2); a *= 0.5; }
-    return v;
-}
+// Tiling cloud noise made at start: four octaves in red, two finer ones in green.
+uniform sampler2D texture0;
 
 void main()
 {
@@ -47,7 +33,7 @@ void main()
     {
         // A deck of clouds seen across a plane above, thinning toward the zenith and lost in the haze low down.
         vec2 uv = d.xz / (d.y + 0.06) * 1.4 + vec2(time * 0.004, 0.0);
-        float shape = fbm(uv * 1.2, 4) * 0.65 + fbm(uv * 4.5, 2) * 0.35;
+        float shape = texture(texture0, uv * 0.0375).r * 0.65 + texture(texture0, uv * 0.140625).g * 0.35;
         float cover = smoothstep(0.52, 0.78, shape) * smoothstep(0.0, 0.06, d.y) * (1.0 - smoothstep(0.35, 0.8, d.y));
         float thick = smoothstep(0.5, 0.95, shape);
         float towardSun = dot(normalize(d.xz + 1e-5), normalize(sunD.xz + 1e-5)) * 0.5 + 0.5;

@@ -27,6 +27,9 @@ internal sealed partial class SceneRenderer
 
         /// <summary>Beyond this distance the fog hides a mesh entirely.</summary>
         public float FogReach;
+
+        /// <summary>Meshes whose bounding radius over their depth is below this are too small to show.</summary>
+        public float MinSize;
     }
 
     private void Aim(World world, Camera camera, Matrix4x4 view, Vector3 eye, bool mirror)
@@ -49,6 +52,8 @@ internal sealed partial class SceneRenderer
             // Under the sea the sky is the fog's own colour, so a mesh fogged out leaves no outline; above it the
             // sky is not, and meshes stay to the far plane.
             FogReach = !mirror && below ? FogReach(RenderSettings.Of(world)) : float.PositiveInfinity,
+            // The mirror is small and rippled: what would cover less than one of its pixels is left out.
+            MinSize = mirror ? tan / REFLECTION_HEIGHT : 0,
         };
     }
 
@@ -68,7 +73,7 @@ internal sealed partial class SceneRenderer
     private bool Shows(Mesh mesh, in Matrix4x4 model)
     {
         ref readonly var s = ref _sight;
-        if (!InView(mesh, model, s.View, s.Near, s.Far, s.TanX, s.TanY)) return false;
+        if (!InView(mesh, model, s.View, s.Near, s.Far, s.TanX, s.TanY, s.MinSize)) return false;
         if (!s.DropBelowSea && !s.DropAboveSea && float.IsPositiveInfinity(s.FogReach)) return true;
         var (min, max) = WorldBox(mesh, model);
         if (s.DropBelowSea && max.Y < 0) return false;
@@ -89,14 +94,15 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>Whether a mesh's bounding sphere may reach the view.</summary>
-    private static bool InView(Mesh mesh, Matrix4x4 model, Matrix4x4 view, float near, float far, float tanX, float tanY)
+    private static bool InView(Mesh mesh, Matrix4x4 model, Matrix4x4 view, float near, float far, float tanX, float tanY,
+        float minSize)
     {
         var (centre, radius) = mesh.Bounds;
         var scale = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
             MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
         var r = radius * scale;
         var c = Vector3.Transform(Vector3.Transform(centre, model), view);
-        if (c.Z + r < near || c.Z - r > far) return false;
+        if (c.Z + r < near || c.Z - r > far || r < c.Z * minSize) return false;
         // Slack of the radius over the cosine of the half angle, roughly.
         var slackX = r * MathF.Sqrt(1 + tanX * tanX);
         var slackY = r * MathF.Sqrt(1 + tanY * tanY);

@@ -19,14 +19,18 @@ internal sealed partial class SceneRenderer
         var camera = Camera.MainOf(world);
         var eye = camera?.Node.DrawnPosition ?? Vector3.Zero;
         if (camera is null || eye.Y <= 0 || world.Find<SeaSurface>() is not { IsActiveAndEnabled: true }) return null;
-        _reflection ??= LoadRenderTexture(REFLECTION_WIDTH, REFLECTION_HEIGHT);
-        var target = _reflection.Value;
         var rotation = camera.Node.DrawnRotation;
         var aspect = height <= 0 ? 1 : (float)width / height;
+        if (MirrorRows.Of(rotation, camera.FieldOfView, aspect, REFLECTION_HEIGHT) is not var (low, high)) return null;
+        _reflection ??= LoadRenderTexture(REFLECTION_WIDTH, REFLECTION_HEIGHT);
+        var target = _reflection.Value;
         var view = Mirror * camera.ViewMatrix;
         var mirrored = eye with { Y = -eye.Y };
 
         BeginTextureMode(target);
+        // Only the rows the sea can sample are drawn.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, low, REFLECTION_WIDTH, high - low);
         ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
         BeginMode3D(new Camera3D(eye, eye + Vector3.Transform(Vector3.UnitZ, rotation),
             Vector3.Transform(Vector3.UnitY, rotation), camera.FieldOfView, CameraProjection.Perspective));
@@ -47,6 +51,8 @@ internal sealed partial class SceneRenderer
         DrawSky(look, mirrored, mirrored);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         EndMode3D();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         EndTextureMode();
         foreach (var p in _shaders.MeshPrograms) p.Set("clipBelow", 0f);
         Rlgl.SetCullFace(1);

@@ -19,6 +19,7 @@ internal sealed partial class SceneRenderer : IDisposable
 {
     private const float SKY_RADIUS = 30_000;
     private const int MIN_INSTANCES = 2;
+    private const int CLOUD_SIZE = 512;
 
     private readonly ShaderLibrary _shaders;
     private readonly MeshCache _meshes = new();
@@ -36,6 +37,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly SeaPass _sea;
     private readonly EffectsPass _effects;
     private readonly Raylib_cs.Texture2D _caustics;
+    private readonly Raylib_cs.Texture2D _clouds;
 
     public SceneRenderer(string shaderFolder, Log log)
     {
@@ -43,6 +45,8 @@ internal sealed partial class SceneRenderer : IDisposable
         _sea = new SeaPass(_shaders.Sea);
         _caustics = ProceduralTextures.Upload(ProceduralTextures.CausticCells(256), 256, 256, repeat: true);
         foreach (var p in _shaders.MeshPrograms) p.BindTexture(Raylib_cs.MaterialMapIndex.Metalness, _caustics);
+        _clouds = ProceduralTextures.Upload(CloudNoise.Build(CLOUD_SIZE), CLOUD_SIZE, CLOUD_SIZE, repeat: true);
+        _shaders.Sky.BindTexture(Raylib_cs.MaterialMapIndex.Albedo, _clouds);
         _effects = new EffectsPass();
     }
 
@@ -316,6 +320,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _meshes.Dispose();
         DisposeReflection();
         UnloadTexture(_caustics);
+        UnloadTexture(_clouds);
         _sea.Dispose();
         _effects.Dispose();
         _shaders.Dispose();
