@@ -15,9 +15,9 @@ public sealed class DecentPilot(int seed, PilotSkills skills = PilotSkills.All, 
     private static readonly Quaternion CAMERA_TILT = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(38, 1140));
     private const float AIM_ERROR_SECONDS = 0.4f;
     private const float DIVE_SHIELD = 0.25f;
-    private const float DIVE_HEALTH = 0.6f;
+    private const float DIVE_HEALTH = 0.45f;
     private const float SURFACE_SHIELD = 0.8f;
-    private const float RECHARGE_DEPTH = -120;
+    private const float RECHARGE_DEPTH = -60;
     private const float CEILING = 1150;
     private const float FLOOR = 80;
     private const float DEEPEST = -550;
@@ -29,6 +29,8 @@ public sealed class DecentPilot(int seed, PilotSkills skills = PilotSkills.All, 
     private const float ANTICIPATION = 0.4f;
     private const float STICKINESS = 0.25f;
     private const float BOOST_DISTANCE = 1100;
+    // Orbs and pickups don't shoot back: boosting to them is time won.
+    private const float BOOST_DISTANCE_PICKUP = 400;
 
     private readonly Random _random = new(seed * 7919 + 13);
     private readonly List<CockpitView> _seen = new();
@@ -106,7 +108,8 @@ public sealed class DecentPilot(int seed, PilotSkills skills = PilotSkills.All, 
         }
         else if (view.Warnings == 0) _warningAnswered = false;
 
-        var far = target is { } f && f.Distance > BOOST_DISTANCE && MathF.Abs(aim.X) < 30;
+        var far = target is { } f && MathF.Abs(aim.X) < 30 &&
+            f.Distance > (f.Kind is ContactKind.Orb or ContactKind.Bonus ? BOOST_DISTANCE_PICKUP : BOOST_DISTANCE);
         keys.Hold(Key.LeftShift, skills.HasFlag(PilotSkills.Boost) && view.BoostPercent > 0.3f && (far || view.Warnings > 0 || _recharging));
     }
 
