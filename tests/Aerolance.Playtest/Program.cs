@@ -26,19 +26,7 @@ var missions = new Command("missions", "Play the campaign's missions with a stan
 };
 missions.SetAction(parse =>
 {
-    if (!SeedRange.TryParse(parse.GetValue(seeds)!, out var range))
-    {
-        Console.Error.WriteLine("--seeds: expected A..B with A no larger than B.");
-        return 2;
-    }
-    var count = MissionCount();
-    var only = parse.GetValue(mission);
-    if (only is { } m && (m < 0 || m >= count))
-    {
-        Console.Error.WriteLine($"--mission: expected 0 to {count - 1}.");
-        return 2;
-    }
-    var list = only is { } one ? [one] : Enumerable.Range(0, count).ToArray();
+    if (!TryPlan(parse.GetValue(seeds)!, parse.GetValue(mission), campaignOnly: false, out var range, out var list)) return 2;
     var skills = PilotSkills.All;
     foreach (var skill in parse.GetValue(without) ?? []) skills &= ~skill;
     var results = MissionRunner.PlayAll(list, range, parse.GetValue(pilot)!, parse.GetValue(upgrades) == "earned",
@@ -162,26 +150,14 @@ var fightMission = new Option<int?>("--mission") { Description = "Fight only in 
 var fight = new Command("fight", "Fights in the real mission scenes, checked at each physics step.") { fightSeeds, fightMission, fightMinutes };
 fight.SetAction(parse =>
 {
-    if (!SeedRange.TryParse(parse.GetValue(fightSeeds)!, out var range))
-    {
-        Console.Error.WriteLine("--seeds: expected A..B with A no larger than B.");
+    if (!TryPlan(parse.GetValue(fightSeeds)!, parse.GetValue(fightMission), campaignOnly: true, out var range, out var list))
         return 2;
-    }
     var length = parse.GetValue(fightMinutes);
     if (!(length > 0))
     {
         Console.Error.WriteLine("--minutes: expected a number above 0.");
         return 2;
     }
-    var count = MissionCount();
-    var only = parse.GetValue(fightMission);
-    if (only is { } m && (m < 0 || m >= count))
-    {
-        Console.Error.WriteLine($"--mission: expected 0 to {count - 1}.");
-        return 2;
-    }
-    var campaign = new CampaignGame(1).Content.GetAsset<GameSettings>("game-settings").MissionsCampaign.Count;
-    var list = only is { } one ? [one] : Enumerable.Range(0, campaign).ToArray();
     var fights = FightRun.PlayAll(list, range, length * 60, Console.Error);
     Console.Write(FightReport.Text(fights));
     return fights.All(f => f.Passed) ? 0 : 1;
@@ -228,9 +204,29 @@ catch (InvalidOperationException e) when (e.Message.StartsWith("tour:") || e.Mes
 }
 
 // Campaign and repeatable missions together, as the mission index counts them.
-static int MissionCount()
+static int MissionCount() => MissionCounts().All;
+
+static (int Campaign, int All) MissionCounts()
 {
-    var game = new CampaignGame(1);
-    var settings = game.Content.GetAsset<GameSettings>("game-settings");
-    return settings.MissionsCampaign.Count + settings.MissionsRepeatable.Count;
+    var settings = new CampaignGame(1).Content.GetAsset<GameSettings>("game-settings");
+    return (settings.MissionsCampaign.Count, settings.MissionsCampaign.Count + settings.MissionsRepeatable.Count);
+}
+
+// The seeds and missions a command plays: the one asked for, or every mission (every campaign mission).
+static bool TryPlan(string seeds, int? only, bool campaignOnly, out SeedRange range, out int[] list)
+{
+    list = [];
+    if (!SeedRange.TryParse(seeds, out range))
+    {
+        Console.Error.WriteLine("--seeds: expected A..B with A no larger than B.");
+        return false;
+    }
+    var (campaign, all) = MissionCounts();
+    if (only is { } m && (m < 0 || m >= all))
+    {
+        Console.Error.WriteLine($"--mission: expected 0 to {all - 1}.");
+        return false;
+    }
+    list = only is { } one ? [one] : Enumerable.Range(0, campaignOnly ? campaign : all).ToArray();
+    return true;
 }
