@@ -18,4 +18,10 @@ public sealed class PropKindSettings
 
     public float ScaleMin { get; set; } = 1;
     public float ScaleMax { get; set; } = 1;
+
+    /// <summary>How many of the kind stand together where one lands, the one included: a bed of kelp, a patch of
+    /// coral. The others settle on the ground within <see cref="Spread"/> of it.</summary>
+    public int ClusterMin { get; set; } = 1;
+    public int ClusterMax { get; set; } = 1;
+    public float Spread { get; set; } = 50;
 }

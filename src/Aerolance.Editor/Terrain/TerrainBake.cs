@@ -10,6 +10,7 @@ public sealed class TerrainBake
 {
     private const float PROP_RADIUS = 5;
     private const float ABOVE_EVERYTHING = 100000;
+    private const float SURFACE_CLEARANCE = 15;
 
     public string Name { get; private init; } = "";
     public BakedTerrain Ground { get; private init; } = new();
@@ -111,6 +112,10 @@ public sealed class TerrainBake
             _generator.regions = _regions;
             _generator.OnValidate();
             if (map.LevelOfDetail is < 0 or > 6) throw new FormatException("map.levelOfDetail: expected 0 to 6.");
+            foreach (var kind in settings.Props.Kinds)
+                if (kind.ClusterMin < 1 || kind.ClusterMax < kind.ClusterMin || !(kind.Spread >= 0))
+                    throw new FormatException(
+                        $"prop kind \"{kind.Name}\": expected 1 <= clusterMin <= clusterMax and a spread of 0 or more.");
 
             _shaper = new HeightShaper(zones, curve, map.MeshHeightMultiplier, placement, size,
                 map.LevelOfDetail == 0 ? 1 : map.LevelOfDetail * 2);
@@ -204,8 +209,8 @@ public sealed class TerrainBake
                 var foot = node.Position;
                 var kind = Choose(kinds, foot.Y, random.Value);
                 var yaw = random.Range(0f, 360f);
-                var scale = kind is null ? 1 : random.Range(kind.ScaleMin, kind.ScaleMax);
-                if (kind is null || foot.Y >= ABOVE_EVERYTHING / 2) continue;
+                var scale = kind is null ? 1 : UnderTheSurface(kind, foot, random.Range(kind.ScaleMin, kind.ScaleMax));
+                if (kind is null || foot.Y >= ABOVE_EVERYTHING / 2 || scale <= 0) continue;
                 if (kind.Solid && _zones.Any(z => !z.GroundOnly && z.Touches(foot, kind.Height * scale,
                     kind.Radius * scale)))
                 {
@@ -214,8 +219,41 @@ public sealed class TerrainBake
                     continue;
                 }
                 kept.Add(new BakedProp(kind.Name, foot, MathF.Round(yaw), MathF.Round(scale, 2)));
+                if (kind.ClusterMax > 1) AddCluster(kind, foot, random, kept);
             }
             return kept;
+        }
+
+        // The rest of a cluster: each settles on the ground and stays only where its kind may stand.
+        private void AddCluster(PropKindSettings kind, Vector3 first, GameRandom random, List<BakedProp> kept)
+        {
+            var field = _display.terrainCollider!;
+            var count = random.Range(kind.ClusterMin, kind.ClusterMax + 1);
+            for (var i = 1; i < count; i++)
+            {
+                var angle = random.Range(0f, MathF.Tau);
+                var distance = kind.Spread * MathF.Sqrt(random.Value);
+                var point = new Vector3(first.X + MathF.Cos(angle) * distance, 0, first.Z + MathF.Sin(angle) * distance);
+                var yaw = random.Range(0f, 360f);
+                var scale = random.Range(kind.ScaleMin, kind.ScaleMax);
+                if (!field.TryGetHeight(point, out var y) || y < kind.MinHeight || y >= kind.MaxHeight) continue;
+                var foot = point with { Y = y };
+                scale = UnderTheSurface(kind, foot, scale);
+                if (scale <= 0) continue;
+                if (kind.Solid && _zones.Any(z => !z.GroundOnly && z.Touches(foot, kind.Height * scale,
+                    kind.Radius * scale))) continue;
+                kept.Add(new BakedProp(kind.Name, foot, MathF.Round(yaw), MathF.Round(scale, 2)));
+            }
+        }
+
+        // A prop standing on the sea floor keeps its top below the surface, smaller if it must; 0 drops it.
+        private static float UnderTheSurface(PropKindSettings kind, Vector3 foot, float scale)
+        {
+            if (foot.Y >= 0) return scale;
+            // In hundredths, as the manifest keeps it, rounded down.
+            var room = MathF.Floor((-SURFACE_CLEARANCE - foot.Y) / kind.Height * 100) / 100;
+            if (scale <= room) return scale;
+            return room >= kind.ScaleMin ? room : 0;
         }
 
         private static PropKindSettings? Choose(List<PropKindSettings> kinds, float height, float pick)

@@ -77,13 +77,21 @@ public sealed class CampaignTerrainTests : IDisposable
 
     [Theory]
     [MemberData(nameof(LayoutNames))]
-    public void The_sea_floor_lies_at_1200_or_deeper_and_reaches_10000_out(string layout)
+    public void The_sea_floor_lies_in_sight_of_a_fight_under_water_and_reaches_10000_out(string layout)
     {
         var baked = BakedTerrain.Load(Path.Combine(Repo, "content", "terrain", layout + ".yaml"));
         Assert.True(baked.Origin.X <= -10000 && baked.Origin.Z <= -10000);
         Assert.True(baked.Origin.X + (baked.Columns - 1) * baked.CellSize >= 10000);
-        var floor = baked.Heights.Min() + baked.Origin.Y;
-        Assert.True(floor <= -1200, $"floor at {floor}");
+        // Under the middle of the fight, where the AI retreats to -150.
+        var ground = baked.AddGround(new World().CreateNode("Ground"));
+        var floor = new List<float>();
+        for (var x = -2000f; x <= 2000; x += 200)
+            for (var z = -1200f; z <= 2800; z += 200)
+                if (ground.TryGetHeight(new Vector3(x, 0, z), out var h)) floor.Add(h);
+        floor.Sort();
+        var middle = floor[floor.Count / 2];
+        Assert.True(middle is >= -500 and <= -150, $"{layout}: the floor's middle at {middle}");
+        Assert.True(floor[^1] <= -100, $"{layout}: the floor rises to {floor[^1]}");
         Assert.Contains(baked.Props, p => p.Kind == "kelp");
         Assert.Contains(baked.Props, p => p.Kind.StartsWith("coral-", StringComparison.Ordinal));
     }

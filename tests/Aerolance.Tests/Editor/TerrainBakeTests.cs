@@ -129,6 +129,47 @@ public sealed class TerrainBakeTests : IDisposable
     }
 
     [Fact]
+    public void Clusters_stand_together_on_the_ground_and_sea_props_stay_under_the_surface()
+    {
+        var layout = LAYOUT.Replace("{name: kelp, minHeight: -5000, maxHeight: 0, solid: false}",
+            "{name: kelp, minHeight: -5000, maxHeight: 0, solid: false, height: 100, scaleMin: 1, scaleMax: 4, " +
+            "clusterMin: 3, clusterMax: 3, spread: 60}");
+        var content = Path.Combine(_root, "content");
+        Assert.Equal(0, TerrainBaker.Bake(Art(), Path.Combine(_root, "single"), false, TextWriter.Null));
+        Assert.Equal(0, TerrainBaker.Bake(Art(layout), content, false, TextWriter.Null));
+        var single = BakedTerrain.Load(Path.Combine(_root, "single", "terrain", "island.yaml"));
+        var baked = BakedTerrain.Load(Path.Combine(content, "terrain", "island.yaml"));
+        var kelp = baked.Props.Where(p => p.Kind == "kelp").ToList();
+        Assert.True(kelp.Count > 2 * single.Props.Count(p => p.Kind == "kelp"), $"{kelp.Count} kelp");
+
+        var ground = baked.AddGround(new World().CreateNode("Ground"));
+        foreach (var prop in kelp)
+        {
+            Assert.True(ground.TryGetHeight(prop.Position, out var h));
+            Assert.Equal(h, prop.Position.Y, 0.2);
+            Assert.True(prop.Position.Y < 0, $"kelp on land at {prop.Position}");
+            Assert.True(prop.Position.Y + 100 * prop.Scale <= -15, $"kelp through the surface at {prop.Position}");
+        }
+        // A cluster loses the members that land where kelp may not stand, so a few stand alone.
+        var together = kelp.Count(prop => kelp.Any(o => o != prop && Vector2.Distance(new(o.Position.X, o.Position.Z),
+            new(prop.Position.X, prop.Position.Z)) <= 60.01f));
+        Assert.True(together >= kelp.Count * 9 / 10, $"{together} of {kelp.Count} kelp stand together");
+    }
+
+    [Theory]
+    [InlineData("clusterMin: 0")]
+    [InlineData("clusterMin: 3, clusterMax: 2")]
+    [InlineData("spread: -1")]
+    public void A_cluster_that_cannot_be_fails_naming_the_kind(string cluster)
+    {
+        var layout = LAYOUT.Replace("{name: kelp, minHeight: -5000, maxHeight: 0, solid: false}",
+            "{name: kelp, minHeight: -5000, maxHeight: 0, solid: false, " + cluster + "}");
+        var progress = new StringWriter();
+        Assert.Equal(1, TerrainBaker.Bake(Art(layout), Path.Combine(_root, "c"), false, progress));
+        Assert.Contains("\"kelp\"", progress.ToString());
+    }
+
+    [Fact]
     public void The_model_shows_the_same_triangles_as_the_ground_facing_up_with_one_colour_each()
     {
         var content = Path.Combine(_root, "content");
