@@ -25,7 +25,10 @@ public static class IsletModel
     /// <summary>The top stays flat out to here, wider than the turret's base.</summary>
     public const float FLAT_RADIUS = 64;
 
-    public const float WATERLINE_RADIUS = 165;
+    /// <summary>Where the grass gives way to sand, the sand meets the sea, the shallows end, the rock reaches −250
+    /// and the skirt reaches the deep.</summary>
+    public const float GRASS_RADIUS = 130, WATERLINE_RADIUS = 165, SHELF_RADIUS = 185, SKIRT_RADIUS = 235,
+        FOOT_RADIUS = 265;
 
     private const uint SEED = 61;
     private static readonly Color SHALLOWS = Color.Hex("#E6D3A0");
@@ -53,11 +56,13 @@ public static class IsletModel
         var bumps = 10 * Noise.Fractal(SEED + 5, new Vector3(x, 0, z) / 70);
         return s switch
         {
-            < 130 => Smooth(TOP, 11, (s - FLAT_RADIUS) / (130 - FLAT_RADIUS)) + bumps * Bell(s, FLAT_RADIUS, 130),
-            < WATERLINE_RADIUS => float.Lerp(11, 0, (s - 130) / (WATERLINE_RADIUS - 130)),
-            < 185 => float.Lerp(0, -20, (s - WATERLINE_RADIUS) / (185 - WATERLINE_RADIUS)),
-            < 235 => Smooth(-20, -250, (s - 185) / 50) + 2 * bumps * Bell(s, 185, 235),
-            < 265 => float.Lerp(-250, DEEP, (s - 235) / 30),
+            < GRASS_RADIUS => Smooth(TOP, 11, (s - FLAT_RADIUS) / (GRASS_RADIUS - FLAT_RADIUS)) +
+                bumps * Bell(s, FLAT_RADIUS, GRASS_RADIUS),
+            < WATERLINE_RADIUS => float.Lerp(11, 0, (s - GRASS_RADIUS) / (WATERLINE_RADIUS - GRASS_RADIUS)),
+            < SHELF_RADIUS => float.Lerp(0, -20, (s - WATERLINE_RADIUS) / (SHELF_RADIUS - WATERLINE_RADIUS)),
+            < SKIRT_RADIUS => Smooth(-20, -250, (s - SHELF_RADIUS) / (SKIRT_RADIUS - SHELF_RADIUS)) +
+                2 * bumps * Bell(s, SHELF_RADIUS, SKIRT_RADIUS),
+            < FOOT_RADIUS => float.Lerp(-250, DEEP, (s - SKIRT_RADIUS) / (FOOT_RADIUS - SKIRT_RADIUS)),
             _ => DEEP,
         };
     }
