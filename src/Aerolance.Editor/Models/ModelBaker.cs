@@ -1,6 +1,11 @@
+using System.Text;
+
 namespace Aerolance.Editor.Models;
 
-/// <summary>Builds every model in code and writes it as a .glb under the content folder's models/.</summary>
+/// <summary>
+/// Builds every model in code and writes it as a .glb under the content folder's models/, with the turret islet's
+/// template, whose ground follows that model.
+/// </summary>
 public static class ModelBaker
 {
     /// <summary>Every model the game uses, by file name without extension.</summary>
@@ -10,6 +15,7 @@ public static class ModelBaker
         (EnemyJetModel.NAME, EnemyJetModel.Build),
         (EnemyJetModel.BOSS_NAME, EnemyJetModel.BuildBoss),
         (TurretModel.NAME, TurretModel.Build),
+        (IsletModel.NAME, IsletModel.Build),
         (ShieldBubbleModel.NAME, ShieldBubbleModel.Build),
         (RocketModel.NAME, RocketModel.Build),
         (ShellTracerModel.NAME, ShellTracerModel.Build),
@@ -46,8 +52,17 @@ public static class ModelBaker
             var model = build();
             var bytes = GlbWriter.Write(model);
             var path = Path.Combine(folder, name + ".glb");
-            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) File.WriteAllBytes(path, bytes);
+            WriteIfChanged(path, bytes);
             progress.WriteLine($"{name}: {model.TriangleCount} triangles, {bytes.Length / 1024} KiB");
         }
+        WriteIfChanged(IsletTemplatePath(contentFolder), Encoding.UTF8.GetBytes(IsletModel.Template()));
+    }
+
+    public static string IsletTemplatePath(string contentFolder) =>
+        Path.Combine(contentFolder, "templates", "units", IsletModel.TEMPLATE + ".yaml");
+
+    private static void WriteIfChanged(string path, byte[] bytes)
+    {
+        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) File.WriteAllBytes(path, bytes);
     }
 }
