@@ -19,6 +19,8 @@ public sealed class CockpitView
     public int Warnings;
     /// <summary>The target frame that shows the lock, or 0.</summary>
     public int LockedFrame;
+    /// <summary>How far ahead of the nose the ground or a rock stands, out to what the eye judges; else infinity.</summary>
+    public float GroundAhead;
     /// <summary>Half the screen's height in pixels over the tangent of half the view's height.</summary>
     public float Focal;
     public readonly List<Contact> Contacts = new();

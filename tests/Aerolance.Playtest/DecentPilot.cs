@@ -21,6 +21,7 @@ public sealed class DecentPilot(int seed, PilotSkills skills = PilotSkills.All, 
     private const float CEILING = 1150;
     private const float FLOOR = 80;
     private const float DEEPEST = -550;
+    private const float GROUND_WARNING = 260;
     private const float MAX_CLIMB = 45;
     private const float ROCKET_RANGE_MIN = 350;
     private const float ROCKET_RANGE_MAX = 1400;
@@ -90,6 +91,12 @@ public sealed class DecentPilot(int seed, PilotSkills skills = PilotSkills.All, 
         if (_recharging) climb = Math.Clamp((RECHARGE_DEPTH - view.Altitude) / 6, -MAX_CLIMB, MAX_CLIMB);
         else if (view.Altitude > CEILING) climb = MathF.Min(climb, -20);
         else if (view.Altitude < FloorFor(target, view)) climb = MathF.Max(climb, 15);
+        // Ground coming up: pull up, and under the sea, where a rock column may stand in the way, turn off too.
+        if (view.GroundAhead < GROUND_WARNING)
+        {
+            climb = MathF.Max(climb, view.Pitch + 30);
+            if (view.Altitude < 0) aim.X = _turnSign * 90;
+        }
         climb = Math.Clamp(climb, -65, 65);
         var pitchRate = (view.Pitch - before.Pitch) / MathF.Max(view.Time - before.Time, 1e-3f);
 
@@ -113,14 +120,15 @@ public sealed class DecentPilot(int seed, PilotSkills skills = PilotSkills.All, 
         keys.Hold(Key.LeftShift, skills.HasFlag(PilotSkills.Boost) && view.BoostPercent > 0.3f && (far || view.Warnings > 0 || _recharging));
     }
 
-    // Planes first; orbs when they are worth the trip; turrets only close by. It keeps to its target until another
-    // is clearly better.
+    // Planes first; orbs when they are worth the trip; turrets only close by, and never from under the sea, where
+    // their islets' rock stands in the way. It keeps to its target until another is clearly better.
     private Contact? PickTarget(CockpitView view)
     {
         Contact? best = null;
         var bestScore = float.MaxValue;
         foreach (var c in view.Contacts)
         {
+            if (c.Kind == ContactKind.Turret && (_recharging || view.Altitude < 0)) continue;
             var keep = c.Frame == _targetFrame ? STICKINESS : 1;
             var off = MathF.Acos(Math.Clamp(c.Direction.Z, -1, 1));
             var score = c.Distance * (1 + off) * c.Kind switch

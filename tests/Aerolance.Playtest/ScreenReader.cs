@@ -4,6 +4,8 @@ namespace Aerolance.Playtest;
 /// pickups are drawn large enough to be seen from afar.</summary>
 public static class ScreenReader
 {
+    private const float GROUND_SIGHT = 500;
+
     public static void Read(MissionContext context, float time, bool playing, CockpitView view)
     {
         var player = context.Player;
@@ -21,6 +23,9 @@ public static class ScreenReader
         var forward = player.Node.Forward;
         view.Pitch = MathF.Asin(Math.Clamp(forward.Y, -1, 1)) * 180 / MathF.PI;
         view.Heading = MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
+        var terrain = LayerMask.Of(player.World.Layers.IndexOf("Terrain"));
+        view.GroundAhead = player.World.Physics.Raycast(player.Node.Position, forward, GROUND_SIGHT, terrain, out var ground)
+            ? ground.Distance : float.PositiveInfinity;
         view.Contacts.Clear();
         if (camera is null) return;
         var fov = camera.FieldOfView * MathF.PI / 180;
