@@ -31,11 +31,19 @@ public sealed class SceneTerrain : Component
         AddProps(models);
     }
 
-    /// <summary>Once the scene is built, the sea learns where it is shallow.</summary>
+    /// <summary>Once the scene is built, the sea learns where it is shallow: over the islands and over any other
+    /// ground of the scene, such as the islets the turrets stand on.</summary>
     protected override void OnFirstFrame()
     {
-        if (Ground is not { } ground || World.Find<SeaSurface>() is not { } sea) return;
-        sea.BakeShore((x, z) => ground.TryGetHeight(new Vector3(x, 0, z), out var h) ? h : -1000);
+        if (Ground is null || World.Find<SeaSurface>() is not { } sea) return;
+        var fields = World.FindAll<TerrainField>();
+        sea.BakeShore((x, z) =>
+        {
+            var highest = -1000f;
+            foreach (var field in fields)
+                if (field.TryGetHeight(new Vector3(x, 0, z), out var h)) highest = MathF.Max(highest, h);
+            return highest;
+        });
     }
 
     // The land is one mesh across the whole map; cut into squares, and the sea floor apart from what rises out of the
