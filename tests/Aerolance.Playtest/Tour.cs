@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Aerolance.UI;
 
 namespace Aerolance.Playtest;
@@ -15,9 +14,6 @@ public sealed class Tour
         ["menu", "start", "air", "water", "lock", "missile", "death", "gate", "boss", "pause", "win", "lose"];
 
     private const int SEED = 7;
-
-    private static readonly FieldInfo ContextField = typeof(MissionManager).GetField("_context",
-        BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     private readonly WindowGame _game;
     private readonly string _out;
@@ -347,11 +343,7 @@ public sealed class Tour
         return Context()!;
     }
 
-    private MissionContext? Context()
-    {
-        var manager = _game.World.Find<MissionManager>();
-        return manager is null ? null : (MissionContext?)ContextField.GetValue(manager);
-    }
+    private MissionContext? Context() => _game.World.Find<MissionManager>()?.MissionContext;
 
     // Puts a plane pitched by degrees (nose up positive), on its heading or the one given, at its speed.
     private static void Place(Plane plane, Vector3 at, float pitch, float? heading = null)
