@@ -33,8 +33,9 @@ public sealed partial class Tour
 
     /// <summary>Saves the twelve pictures into <paramref name="folder"/>; with <paramref name="crossing"/>, also
     /// consecutive frames of a climb out of the sea there; with <paramref name="scenes"/>, each campaign scene
-    /// there as `scene-N-start` and `scene-N-turned`, a turret of each scene that has one as `turret-N`, and each
-    /// named effect as `effect-NAME`.</summary>
+    /// there as `scene-N-start` and `scene-N-turned`, a turret of each scene that has one as `turret-N` (and one
+    /// across its aim as `turret-pitch`), each named effect as `effect-NAME` and the boss in its bubble as
+    /// `boss-bubble`.</summary>
     public static void Run(string folder, int width, int height, string? crossing, string? content = null,
         string? scenes = null)
     {
@@ -197,7 +198,9 @@ public sealed partial class Tour
         Keep(0.8f);
         Picture("dead");
 
-        var diver = context.Enemies[^1];
+        // The enemies fight each other meanwhile; one shot down must be back before it can blow up.
+        var diver = context.Enemies.LastOrDefault(e => !e.Dead && !ReferenceEquals(e, enemy)) ?? context.Enemies[^1];
+        Expect(g.Until(() => !diver.Dead, 6), "the last enemy did not come back");
         Fly(-140);
         Place(diver, Before(220, -140) + Vector3.Transform(Vector3.UnitX, player.Rotation) * 110, 0, 0);
         diver.Body.Velocity = player.Body.Velocity;
