@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Reflection;
 using Raylib_cs;
 
 namespace Aerolance.Playtest;
@@ -20,9 +19,6 @@ public static class Bench
     private const int EMPTY_FRAMES = 300;
     private const int AIR_FRAMES = 900;
     private const int WATER_FRAMES = 600;
-
-    private static readonly FieldInfo ContextField = typeof(MissionManager).GetField("_context",
-        BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public static BenchResult Run(string? content)
     {
@@ -170,7 +166,7 @@ public static class Bench
     private static MissionContext? Context(World world)
     {
         var manager = world.Find<MissionManager>();
-        return manager is null ? null : (MissionContext?)ContextField.GetValue(manager);
+        return manager is null ? null : manager.MissionContext;
     }
 
     private static double Median(List<double> values) => Percentile(values, 0.5);

@@ -1,4 +1,3 @@
-using System.Reflection;
 
 namespace Aerolance.Playtest;
 
@@ -10,9 +9,6 @@ public sealed class CampaignGame
 {
     public const float FRAME = 1f / 60;
     public const float MAX_SECONDS = 600;
-
-    private static readonly FieldInfo ContextField = typeof(MissionManager).GetField("_context",
-        BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public readonly World World;
     public readonly MemoryStore Store = new();
@@ -79,7 +75,7 @@ public sealed class CampaignGame
             manager = World.Find<MissionManager>();
             // A replay's old scene may still stand for a frame.
             if (manager == _manager) manager = null;
-            if (manager is not null) context = (MissionContext?)ContextField.GetValue(manager);
+            if (manager is not null) context = manager.MissionContext;
         }
         if (manager is null || context is null)
             throw new InvalidOperationException($"Mission {mission} did not set up in \"{World.SceneName}\".");

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Reflection;
+using Aerolance.Desktop;
 using Aerolance.UI;
 
 namespace Aerolance.Playtest;
@@ -9,23 +9,22 @@ namespace Aerolance.Playtest;
 /// the keys and clicks a player would use, and, where waiting would be slow or left to chance, through the number
 /// keys of development or by moving the world itself: a plane under the sea, an enemy ahead, a rocket fired.
 /// </summary>
-public sealed class Tour
+public sealed partial class Tour
 {
     public static readonly string[] PICTURES =
         ["menu", "start", "air", "water", "lock", "missile", "death", "gate", "boss", "pause", "win", "lose"];
 
     private const int SEED = 7;
 
-    private static readonly FieldInfo ContextField = typeof(MissionManager).GetField("_context",
-        BindingFlags.Instance | BindingFlags.NonPublic)!;
-
     private readonly WindowGame _game;
     private readonly string _out;
     private readonly string? _crossing;
     private readonly string? _scenes;
+    private readonly string _content;
 
-    private Tour(WindowGame game, string folder, string? crossing, string? scenes)
+    private Tour(WindowGame game, string folder, string? crossing, string? scenes, string content)
     {
+        _content = content;
         _game = game;
         _out = folder;
         _crossing = crossing;
@@ -34,7 +33,9 @@ public sealed class Tour
 
     /// <summary>Saves the twelve pictures into <paramref name="folder"/>; with <paramref name="crossing"/>, also
     /// consecutive frames of a climb out of the sea there; with <paramref name="scenes"/>, each campaign scene
-    /// there as `scene-N-start` and `scene-N-turned`, and each named effect as `effect-NAME`.</summary>
+    /// there as `scene-N-start` and `scene-N-turned`, a turret of each scene that has one as `turret-N` (and one
+    /// across its aim as `turret-pitch`), each named effect as `effect-NAME` and the boss in its bubble as
+    /// `boss-bubble`.</summary>
     public static void Run(string folder, int width, int height, string? crossing, string? content = null,
         string? scenes = null)
     {
@@ -42,7 +43,7 @@ public sealed class Tour
         if (crossing is not null) Directory.CreateDirectory(crossing);
         if (scenes is not null) Directory.CreateDirectory(scenes);
         using var game = new WindowGame(SEED, width, height, contentFolder: content);
-        new Tour(game, folder, crossing, scenes).Play();
+        new Tour(game, folder, crossing, scenes, content ?? ContentFolder.Find()).Play();
     }
 
     private void Play()
@@ -110,6 +111,7 @@ public sealed class Tour
         {
             Scenes(_scenes);
             Effects(_scenes);
+            BossBubble(_scenes);
             LevelUp(_scenes);
         }
     }
@@ -166,22 +168,39 @@ public sealed class Tour
         effects.PlayScoreUpParticle();
         Keep(0.2f);
         Picture("orb");
-        scene.CreatePlaneParticle(Before(320, 0));
-        Keep(0.35f);
+        // The water's and the ground's effects are small: each is seen from a camera set close by it.
+        var chase = g.World.Find<PlaneCamera>() ?? throw new InvalidOperationException("No chase camera.");
+        chase.Enabled = false;
+        var sea = player.Position with { Y = 0 } + new Vector3(300, 0, 600);
+        View(sea + new Vector3(-90, 28, -90), sea + new Vector3(0, 14, 0));
+        scene.CreatePlaneParticle(sea);
+        Keep(0.3f);
         Picture("splash");
-        for (var i = 0; i < 6; i++) scene.CreateBulletOnWaterParticle(Before(260 + i * 25, 0) + new Vector3(i * 12 - 30, 0, 0));
+        for (var i = 0; i < 6; i++) scene.CreateBulletOnWaterParticle(sea + new Vector3(i * 12 - 50, 0, 10 - i * 12));
         Keep(0.2f);
         Picture("impact-water");
-        for (var i = 0; i < 6; i++) scene.CreateBulletOnTerrainParticle(Before(260 + i * 25, 0) + new Vector3(i * 12 - 30, 0, 0));
+        var land = Land(sea) ?? throw new InvalidOperationException("tour: no dry ground in the scene.");
+        var toward = Vector3.Normalize((land - sea) with { Y = 0 });
+        var across = new Vector3(toward.Z, 0, -toward.X);
+        var eye = land - toward * 170;
+        View(eye with { Y = MathF.Max(Ground(eye), land.Y) + 45 }, land + new Vector3(0, 10, 0));
+        for (var i = 0; i < 6; i++)
+        {
+            var on = land + across * (i * 14 - 35) + toward * ((i % 3 - 1) * 20);
+            scene.CreateBulletOnTerrainParticle(on with { Y = Ground(on) });
+        }
         Keep(0.2f);
         Picture("impact-ground");
+        chase.Enabled = true;
         enemy.ApplyDamage(1e7f, player);
         Keep(0.35f);
         Picture("explosion");
         Keep(0.8f);
         Picture("dead");
 
-        var diver = context.Enemies[^1];
+        // The enemies fight each other meanwhile; one shot down must be back before it can blow up.
+        var diver = context.Enemies.LastOrDefault(e => !e.Dead && !ReferenceEquals(e, enemy)) ?? context.Enemies[^1];
+        Expect(g.Until(() => !diver.Dead, 6), "the last enemy did not come back");
         Fly(-140);
         Place(diver, Before(220, -140) + Vector3.Transform(Vector3.UnitX, player.Rotation) * 110, 0, 0);
         diver.Body.Velocity = player.Body.Velocity;
@@ -198,9 +217,11 @@ public sealed class Tour
     private void Scenes(string folder)
     {
         var g = _game;
+        var pitched = false;
         for (var n = 1; n <= 6; n++)
         {
-            var player = EnterMission(n).Player;
+            var context = EnterMission(n);
+            var player = context.Player;
             Place(player, new Vector3(0, 160, -1500), 0);
             g.Seconds(0.6f);
             g.Host.RequestScreenshot(Path.Combine(folder, $"scene-{n}-start.png"));
@@ -211,7 +232,12 @@ public sealed class Tour
             g.Seconds(0.8f);
             g.Host.RequestScreenshot(Path.Combine(folder, $"scene-{n}-turned.png"));
             g.Frame();
-            if (g.World.FindAll<Turret>().FirstOrDefault(t => t.IsActiveAndEnabled) is { } turret) Turret(turret, player, Path.Combine(folder, $"turret-{n}.png"));
+            if (g.World.FindAll<Turret>().FirstOrDefault(t => t.IsActiveAndEnabled) is { } turret)
+            {
+                Turret(turret, context, Path.Combine(folder, $"turret-{n}.png"),
+                    pitched ? null : Path.Combine(folder, "turret-pitch.png"));
+                pitched = true;
+            }
             Console.Error.WriteLine($"tour: scene {n}");
         }
     }
@@ -309,18 +335,6 @@ public sealed class Tour
         g.Shot(Path.Combine(folder, "effect-level-up.png"));
     }
 
-    // The player passes a turret close by, so that its top turns and its barrel rises to follow.
-    private void Turret(Turret turret, Plane player, string path)
-    {
-        var at = turret.Node.Position;
-        var forward = Vector3.Transform(Vector3.UnitZ, player.Rotation) with { Y = 0 };
-        forward = Vector3.Normalize(forward);
-        var right = new Vector3(forward.Z, 0, -forward.X);
-        Place(player, at - forward * 700 + right * 160 + new Vector3(0, 120, 0), 0);
-        _game.Seconds(2.2f);
-        _game.Shot(path);
-    }
-
     // The development key 4 stands the profile before the boss.
     private Plane EnterBossMission()
     {
@@ -347,11 +361,7 @@ public sealed class Tour
         return Context()!;
     }
 
-    private MissionContext? Context()
-    {
-        var manager = _game.World.Find<MissionManager>();
-        return manager is null ? null : (MissionContext?)ContextField.GetValue(manager);
-    }
+    private MissionContext? Context() => _game.World.Find<MissionManager>()?.MissionContext;
 
     // Puts a plane pitched by degrees (nose up positive), on its heading or the one given, at its speed.
     private static void Place(Plane plane, Vector3 at, float pitch, float? heading = null)

@@ -4,7 +4,7 @@ namespace Aerolance.Editor.Models;
 public static class ShieldBubbleModel
 {
     public const string NAME = "shield-bubble";
-    public const float RADIUS = 34;
+    public const float RADIUS = 38;
 
     public static ModelNode Build()
     {

@@ -23,6 +23,9 @@ public sealed class AIController : Component
     private Vector3 _currentTargetPosition;
     private float _currentTargetAngle;
 
+    /// <summary>Whether the last step chose to retreat under water.</summary>
+    public bool IsRetreating => _isRetreating;
+
     public void ToggleCanFire() => _canUseCannon = !_canUseCannon;
 
     public void SetCanUseCannon(bool state) => _canUseCannon = state;

@@ -29,6 +29,9 @@ public sealed partial class MissionManager : Component
     [Content] private SceneParticleController _sceneParticleController = null!;
     private List<Spawner> _spawners = new();
 
+    /// <summary>The running match's state; none before set-up.</summary>
+    public MissionContext? MissionContext => _context;
+
     protected override void OnCopied() => _spawners = new List<Spawner>();
 
     protected override void OnFirstFrame() => Init();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace Aerolance.Playtest;
 
@@ -21,13 +20,6 @@ public sealed class FightWatch : Component
     /// </summary>
     public const float GRAZE = 5;
     private const int DIGEST_EVERY = 25;
-
-    private static readonly FieldInfo Retreating = typeof(AIController).GetField("_isRetreating",
-        BindingFlags.Instance | BindingFlags.NonPublic)!;
-    private static readonly FieldInfo Tried = typeof(Bullet).GetField("_triedApplyDamage",
-        BindingFlags.Instance | BindingFlags.NonPublic)!;
-    private static readonly FieldInfo Timer = typeof(Bullet).GetField("_timer",
-        BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     private readonly List<PlaneTrack> _planes = new();
     private readonly Dictionary<Bullet, ShotTrack> _shots = new();
@@ -106,7 +98,7 @@ public sealed class FightWatch : Component
         if (under && !t.Under)
         {
             _tally.WaterEntries++;
-            if (t.Pilot is { } pilot && pilot.Enabled && (bool)Retreating.GetValue(pilot)!)
+            if (t.Pilot is { } pilot && pilot.Enabled && pilot.IsRetreating)
             {
                 _tally.Dives++;
                 t.Dived = true;
@@ -136,7 +128,7 @@ public sealed class FightWatch : Component
         _tally.LongestTouch = Math.Max(_tally.LongestTouch, t.TouchingFor);
         if (t.TouchingFor < STUCK_SECONDS || t.TouchingFor - dt >= STUCK_SECONDS) return;
         _tally.StuckSpells++;
-        var retreating = t.Pilot is { } ai && ai.Enabled && (bool)Retreating.GetValue(ai)!;
+        var retreating = t.Pilot is { } ai && ai.Enabled && ai.IsRetreating;
         var goal = retreating ? "the retreat point" : plane.Target?.Name ?? "nothing";
         _tally.Note(Invariant($"{plane.Name} on the ground for {STUCK_SECONDS} s at {p}, heading for {goal}"));
     }
@@ -155,7 +147,7 @@ public sealed class FightWatch : Component
         foreach (var bullet in _seen)
         {
             var now = bullet.Node.Position;
-            var tried = (bool)Tried.GetValue(bullet)!;
+            var tried = bullet.TriedApplyDamage;
             if (!_shots.TryGetValue(bullet, out var track))
             {
                 _tally.Shots++;
@@ -169,7 +161,7 @@ public sealed class FightWatch : Component
                 else _tally.Fault("shot through " + crossed + (track.BornInside ? ", fired from inside it" : ""),
                     $"{bullet.Node.Name} of {bullet.Owner?.Name} from {track.Last} to {now}");
             }
-            if (tried && !track.Tried && (float)Timer.GetValue(bullet)! > 0) _tally.EmptyAttempts++;
+            if (tried && !track.Tried && bullet.TimeLeft > 0) _tally.EmptyAttempts++;
             _shots[bullet] = new ShotTrack(now, tried, track.BornInside, track.Faulted || crossed is not null);
         }
     }

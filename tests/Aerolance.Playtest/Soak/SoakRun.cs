@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using Aerolance.Desktop;
 
 namespace Aerolance.Playtest;
@@ -20,9 +19,6 @@ public sealed class SoakRun
     public const int MAX_FAULTS = 20;
     /// <summary>The share of matches that a decent pilot flies, so that matches are won and lost too.</summary>
     public const double PILOT_SHARE = 0.4;
-
-    private static readonly FieldInfo ContextField = typeof(MissionManager).GetField("_context",
-        BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     private readonly World _world;
     private readonly SoakInput _input;
@@ -221,7 +217,7 @@ public sealed class SoakRun
         if (_pilot is null || _pilotKeys is null) return;
         if (_context is null && _world.Find<MissionManager>() is { } manager)
         {
-            _context = (MissionContext?)ContextField.GetValue(manager);
+            _context = manager.MissionContext;
             _flownSince = _report.Seconds;
         }
         if (_context is null || _world.Clock.TimeScale == 0) return;

@@ -132,7 +132,7 @@ public class ModelTests
     }
 
     [Theory]
-    [InlineData("shield-bubble", 33, 35)]
+    [InlineData("shield-bubble", 37, 39)]
     [InlineData("orb", 55, 66)]
     [InlineData("pickup-damage", 36, 44)]
     [InlineData("pickup-defence", 36, 44)]

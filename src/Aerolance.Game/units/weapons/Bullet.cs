@@ -29,6 +29,10 @@ public sealed class Bullet : Component
     public BulletConfig Config => _config;
     public Damageable? Owner => _owner;
     public Damageable? Target => _target;
+    /// <summary>Lifetime left, in seconds.</summary>
+    public float TimeLeft => _timer;
+    /// <summary>Whether its one damage attempt has been made.</summary>
+    public bool TriedApplyDamage => _triedApplyDamage;
 
     private Body Rigidbody => _rigidbody ??= Node.Get<Body>() ?? Node.Add<Body>();
     private static float Dt => Clock.PhysicsStep;
