@@ -23,6 +23,8 @@ internal sealed class ShaderLibrary : IDisposable
                 new ShaderProgram(Shaders.LIT, head + meshVertex, head + fog + Read("lit.frag"), instanced);
             _programs[(Shaders.UNLIT, instanced)] =
                 new ShaderProgram(Shaders.UNLIT, head + meshVertex, head + fog + Read("unlit.frag"), instanced);
+            _programs[(Shaders.SHIELD, instanced)] =
+                new ShaderProgram(Shaders.SHIELD, head + meshVertex, head + fog + Read("shield.frag"), instanced);
         }
         Sky = new ShaderProgram(Shaders.SKY, "#version 330\n" + Read("sky.vert"), "#version 330\n" + fog + Read("sky.frag"), false);
         Sea = new ShaderProgram("Sea", "#version 330\n" + Read("sea.vert"), "#version 330\n" + fog + Read("sea.frag"), false);

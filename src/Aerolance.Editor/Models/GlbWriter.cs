@@ -92,7 +92,7 @@ public static class GlbWriter
     {
         if (materials.TryGetValue(surface, out var found)) return found;
         var material = model.CreateMaterial(surface.ToString());
-        if (surface == Surface.Glow)
+        if (surface is Surface.Glow or Surface.Shield)
         {
             material.InitializeUnlit();
         }

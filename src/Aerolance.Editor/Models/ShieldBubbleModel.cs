@@ -11,6 +11,7 @@ public static class ShieldBubbleModel
         var root = new ModelNode(NAME);
         var bubble = root.Add("Bubble");
         bubble.Mesh.Jitter = 0;
+        bubble.Mesh.Surface = Surface.Shield;
         bubble.Mesh.SmoothCentre = Vector3.Zero;
         Shapes.UvSphere(bubble.Mesh, Vector3.Zero, RADIUS, 24, 48, Shapes.Solid(Palette.White));
         return root;

@@ -11,4 +11,7 @@ public enum Surface
 
     /// <summary>Unlit and bright: exhaust, tracers, halos.</summary>
     Glow,
+
+    /// <summary>A shield's see-through skin, coloured and faded by its own shader.</summary>
+    Shield,
 }

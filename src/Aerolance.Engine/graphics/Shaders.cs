@@ -11,4 +11,8 @@ public static class Shaders
 
     /// <summary>The sky around the camera, from the colours "_ZenithColor", "_HorizonColor" and "_GroundColor".</summary>
     public const string SKY = "Sky";
+
+    /// <summary>A shield's skin: a rim of "_ShieldColor" whose strength follows "_Bias" (-1 to +1) and whose flash
+    /// follows "_Flash" (0 to 1).</summary>
+    public const string SHIELD = "Shield";
 }

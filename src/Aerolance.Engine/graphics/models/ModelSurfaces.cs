@@ -6,6 +6,7 @@ public sealed class ModelSurfaces
     public const string BODY = "Body";
     public const string TINT = "Tint";
     public const string GLOW = "Glow";
+    public const string SHIELD = "Shield";
 
     /// <summary>Lit, by vertex colours.</summary>
     public Material Body { get; init; } = new(Shaders.LIT) { Name = BODY };
@@ -21,6 +22,15 @@ public sealed class ModelSurfaces
         RenderQueue = Material.TRANSPARENT_QUEUE,
     };
 
+    /// <summary>A shield's skin: its shader takes "_Bias" and "_ShieldColor", and it adds light to what lies
+    /// behind.</summary>
+    public Material Shield { get; init; } = new(Shaders.SHIELD)
+    {
+        Name = SHIELD,
+        Blend = BlendMode.Additive,
+        RenderQueue = Material.TRANSPARENT_QUEUE,
+    };
+
     /// <summary>Surfaces of one tint, sharing the body and glow materials given.</summary>
     public static ModelSurfaces Tinted(Color tint, ModelSurfaces? shared = null)
     {
@@ -30,6 +40,7 @@ public sealed class ModelSurfaces
         {
             Body = shared?.Body ?? Default.Body,
             Glow = shared?.Glow ?? Default.Glow,
+            Shield = shared?.Shield ?? Default.Shield,
             Tint = tinted
         };
     }
@@ -40,6 +51,7 @@ public sealed class ModelSurfaces
     {
         TINT => Tint,
         GLOW => Glow,
+        SHIELD => Shield,
         _ => Body,
     };
 }

@@ -84,12 +84,12 @@ public class ShieldTests
         _w.Step();
         var material = bubble.Node.Get<ShieldVisual>()!.Material;
         bubble.UpdateEnvironment(Environment.Water);
-        Assert.Equal(new Color(0, 0, 1, 1), material.GetColor(ShieldVisual.ShieldColor));
-        Assert.Equal(0.9f, material.GetFloat(ShieldVisual.Bias), 4);
+        Assert.Equal(new Color(0, 0, 1, 1), material.GetColor(ShaderProperties.Name(ShieldVisual.ShieldColor)));
+        Assert.Equal(0.9f, material.GetFloat(ShaderProperties.Name(ShieldVisual.Bias)), 4);
         _w.World.Run(0.35f);
         Assert.Equal(98, bubble.CurrentHitPoints);
         bubble.UpdateEnvironment(Environment.Air);
-        Assert.Equal(new Color(0, 1, 0, 1), material.GetColor(ShieldVisual.ShieldColor));
+        Assert.Equal(new Color(0, 1, 0, 1), material.GetColor(ShaderProperties.Name(ShieldVisual.ShieldColor)));
         _w.World.Run(1);
         Assert.Equal(98, bubble.CurrentHitPoints);
     }
