@@ -35,12 +35,16 @@ public sealed class ShieldBubbleLookTests
         Assert.NotSame(visual.Material, context.Enemies[1].Node.Find("ShieldBubble")!.Get<ShieldVisual>()!.Material);
         Assert.Equal(new Color(0x7D / 255f, 1, 0xC8 / 255f, 1), visual.Material.GetColor(COLOR));
 
+        var flash = bubble.Get<ShieldFlash>()!;
+        Assert.False(flash.Showing);
+        Assert.All(skin, r => Assert.False(r.Enabled));
         plane.ApplyDamage(5, context.Player);
         game.World.Run(2 * CampaignGame.FRAME, CampaignGame.FRAME);
         Assert.True(visual.Material.GetFloat(ShieldFlash.FLASH) > 0.5f);
         Assert.Equal(88, shield.CurrentHitPoints);
         Assert.Equal(0.76f, visual.Material.GetFloat(BIAS), 3);
-        var flash = bubble.Get<ShieldFlash>()!;
+        Assert.True(flash.Showing);
+        Assert.All(skin, r => Assert.True(r.Enabled));
         game.World.Run(0.2f, CampaignGame.FRAME);
         Assert.InRange(flash.Amount, 0.01f, 0.75f);
 
