@@ -57,22 +57,15 @@ public sealed partial class Tour
         }
     }
 
-    // The boss held still, seen from above and behind, with its bubble's model drawn see-through by the tour, as
-    // the game draws none: the wingtips must lie inside it.
+    // The boss held still, seen from above and behind, its bubble lit as by a hit the whole time: the wingtips must
+    // lie inside it.
     private void BossBubble(string folder)
     {
         var g = _game;
         var boss = EnterBossMission();
         var chase = g.World.Find<PlaneCamera>() ?? throw new InvalidOperationException("No chase camera.");
         var bubble = boss.Node.Find("ShieldBubble") ?? throw new InvalidOperationException("The boss has no bubble.");
-        var glass = new Material(Shaders.UNLIT)
-        {
-            Name = "Glass",
-            Blend = BlendMode.Alpha,
-            RenderQueue = Material.TRANSPARENT_QUEUE,
-            Color = new Color(0.55f, 0.9f, 1, 0.3f),
-        };
-        Model.Load(Path.Combine(_content, "models", "shield-bubble.glb")).Build(g.World, bubble, new ModelSurfaces { Body = glass });
+        var flash = bubble.Get<ShieldFlash>() ?? throw new InvalidOperationException("The boss's bubble has no flash.");
         var at = new Vector3(0, 400, 0);
         chase.Enabled = false;
         try
@@ -81,6 +74,7 @@ public sealed partial class Tour
             {
                 Place(boss, at, 0, 0);
                 boss.Node.SnapDrawn();
+                flash.Flash();
                 View(at + new Vector3(40, 150, -110), at);
                 g.Frame();
             }
