@@ -45,6 +45,7 @@ internal sealed partial class SceneRenderer
         Collect(world, camera, view, mirrored, mirror: true);
         _transparent.Clear();
         DrawOpaque();
+        PassClock.End("mirror opaque");
         // The sky last and on the far plane, as in the main view.
         var projection = camera.ProjectionMatrix(aspect);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(OnFarPlane(projection)));

@@ -63,7 +63,9 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawCalls = 0;
         if (world.SceneLoads != _sceneLoads) ForgetOldScene(world);
         var look = RenderSettings.Of(world);
+        PassClock.End("before");
         var reflection = DrawReflection(world, look, width, height);
+        PassClock.End("mirror");
         ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
         var camera = Camera.MainOf(world);
         if (camera is null) return;
@@ -82,16 +84,21 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         Collect(world, camera, view, eye);
         DrawOpaque();
+        PassClock.End("opaque");
         DrawCalls += _sea.Draw(world, eye, reflection, width, height);
+        PassClock.End("sea");
         // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
         // point of it on the far plane keeps it behind the farthest sea.
         var projection = camera.ProjectionMatrix(aspect);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(OnFarPlane(projection)));
         DrawSky(look, eye, eye);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        PassClock.End("sky");
         Rlgl.EnableBackfaceCulling();
         DrawTransparent();
+        PassClock.End("transparent");
         DrawCalls += _effects.Draw(world, look, eye, rotation);
+        PassClock.End("effects");
 
         EndMode3D();
         // Back to the library's habits for whatever draws in 2D afterwards.
