@@ -41,7 +41,7 @@ void main()
     float depth = 1.0;
     if (shoreUv.x > 0.0 && shoreUv.y > 0.0 && shoreUv.x < 1.0 && shoreUv.y < 1.0) depth = texture(texture1, shoreUv).r;
 
-    if (viewPos.y < 0.0)
+#ifdef UNDERWATER
     {
         // From below: the whole sky squeezed into a bright window overhead whose rim ripples with the waves; outside
         // it the surface mirrors the deep. The sheet lets some of what lies above show through, most in the window.
@@ -65,8 +65,8 @@ void main()
         float fog = clamp(1.0 - exp(-pow(fogParams.y * distance, 1.2)), 0.0, 1.0);
         float alpha = mix(0.93, 0.68, window);
         finalColor = vec4(mix(c, fogTone(-e), fog), mix(alpha, 1.0, fog));
-        return;
     }
+#else
 
     float facing = clamp(dot(n, e), 0.0, 1.0);
     float fresnel = 0.02 + 0.98 * pow(1.0 - facing, 5.0);
@@ -106,4 +106,5 @@ void main()
     c = mix(c, vec3(1.0, 0.961, 0.902), clamp(foam, 0.0, 1.0) * (depth < 0.999 ? 1.0 : 0.0));
 
     finalColor = vec4(mix(c, fogTone(-e), fogAmount(distance)), 1.0);
+#endif
 }

@@ -113,7 +113,7 @@ public static class Bench
                 g.Frame();
                 clock.End();
             }
-            foreach (var (pass, ms, count) in clock.Medians()) result.Passes.Add((medium, pass, ms, count));
+            foreach (var pass in clock.Medians()) result.Passes.Add((medium, pass));
         }
     }
 

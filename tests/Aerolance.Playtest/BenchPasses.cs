@@ -10,6 +10,7 @@ namespace Aerolance.Playtest;
 public sealed class BenchPasses : IDisposable
 {
     private readonly Dictionary<string, List<double>> _times = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (long Draws, long Triangles)> _sent = new(StringComparer.Ordinal);
     private readonly List<string> _order = new();
     private readonly Stopwatch _watch = new();
     private readonly GameHost _host;
@@ -42,22 +43,30 @@ public sealed class BenchPasses : IDisposable
             _order.Add(pass);
         }
         list.Add(_watch.Elapsed.TotalMilliseconds);
+        var (draws, triangles) = _sent.GetValueOrDefault(pass);
+        _sent[pass] = (draws + PassClock.Sent.Draws, triangles + PassClock.Sent.Triangles);
         _watch.Restart();
     }
 
-    /// <summary>Each pass's median milliseconds, in the order the passes first ran, with how many frames ran it.</summary>
-    public IEnumerable<(string Pass, double Ms, int Frames)> Medians()
+    /// <summary>
+    /// Each pass's median milliseconds, in the order the passes first ran, with how many frames ran it and its mean
+    /// draws and triangles a frame.
+    /// </summary>
+    public IEnumerable<PassTime> Medians()
     {
         foreach (var pass in _order)
         {
             var sorted = _times[pass].OrderBy(v => v).ToList();
-            yield return (pass, sorted[sorted.Count / 2], sorted.Count);
+            var (draws, triangles) = _sent[pass];
+            yield return new PassTime(pass, sorted[sorted.Count / 2], sorted.Count, draws / (double)sorted.Count,
+                triangles / (double)sorted.Count);
         }
     }
 
     public void Clear()
     {
         _times.Clear();
+        _sent.Clear();
         _order.Clear();
     }
 

@@ -15,5 +15,5 @@ public sealed class BenchResult
     public double PeakMegabytes { get; set; }
 
     /// <summary>With passes timed: each pass's median milliseconds in each medium, and in how many frames it ran.</summary>
-    public List<(string Medium, string Pass, double Ms, int Frames)> Passes { get; } = new();
+    public List<(string Medium, PassTime Time)> Passes { get; } = new();
 }

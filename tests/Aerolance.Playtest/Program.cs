@@ -115,8 +115,9 @@ var bench = new Command("bench", "Measure the game's speed, allocations, start a
 bench.SetAction(parse =>
 {
     var r = Bench.Run(parse.GetValue(benchContent), parse.GetValue(benchPasses));
-    foreach (var (medium, pass, ms, frames) in r.Passes)
-        Console.Error.WriteLine(FormattableString.Invariant($"{medium,-6} {pass,-14} {ms,8:F3} ms  ({frames} frames)"));
+    foreach (var (medium, t) in r.Passes)
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"{medium,-6} {t.Pass,-15} {t.Ms,7:F3} ms {t.Draws,6:F1} draws {t.Triangles,9:F0} triangles ({t.Frames} frames)"));
     if (parse.GetValue(benchJson))
         Console.WriteLine(JsonSerializer.Serialize(new
         {

@@ -10,7 +10,20 @@ public static partial class PassClock
 {
     public static Action<string>? Ended { get; set; }
 
-    internal static void End(string pass) => Ended?.Invoke(pass);
+    /// <summary>Draws and triangles sent since the last pass ended, counted only while <see cref="Ended"/> is set.</summary>
+    public static (int Draws, long Triangles) Sent { get; private set; }
+
+    internal static void End(string pass)
+    {
+        if (Ended is null) return;
+        Ended(pass);
+        Sent = default;
+    }
+
+    internal static void Count(int triangles, int copies = 1)
+    {
+        if (Ended is not null) Sent = (Sent.Draws + 1, Sent.Triangles + (long)triangles * copies);
+    }
 
     /// <summary>Sends what is batched and waits until the card has drawn everything asked of it.</summary>
     public static void Wait()

@@ -42,8 +42,10 @@ internal sealed partial class SceneRenderer
         // The mirror turns every face round.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
+        PassClock.End("mirror clear");
         Collect(world, camera, view, mirrored, mirror: true);
         _transparent.Clear();
+        PassClock.End("mirror collect");
         DrawOpaque();
         PassClock.End("mirror opaque");
         // The sky last and on the far plane, as in the main view.

@@ -42,7 +42,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public SceneRenderer(string shaderFolder, Log log)
     {
         _shaders = new ShaderLibrary(shaderFolder, log);
-        _sea = new SeaPass(_shaders.Sea);
+        _sea = new SeaPass(_shaders.Sea, _shaders.SeaBelow);
         _caustics = ProceduralTextures.Upload(ProceduralTextures.CausticCells(256), 256, 256, repeat: true);
         foreach (var p in _shaders.MeshPrograms) p.BindTexture(Raylib_cs.MaterialMapIndex.Metalness, _caustics);
         _clouds = ProceduralTextures.Upload(CloudNoise.Build(CLOUD_SIZE), CLOUD_SIZE, CLOUD_SIZE, repeat: true);
@@ -82,7 +82,9 @@ internal sealed partial class SceneRenderer : IDisposable
 
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
+        PassClock.End("clear");
         Collect(world, camera, view, eye);
+        PassClock.End("collect");
         DrawOpaque();
         PassClock.End("opaque");
         DrawCalls += _sea.Draw(world, eye, reflection, width, height);
@@ -259,6 +261,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(0);
         DrawCalls++;
+        PassClock.Count(gpu.Value.TriangleCount);
     }
 
     private void DrawInstanced(Mesh mesh, Material material, List<Matrix4x4> models)
@@ -297,6 +300,7 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawMeshInstanced(gpu.Value, program.Material, _instances, count);
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         DrawCalls++;
+        PassClock.Count(gpu.Value.TriangleCount, count);
     }
 
     private static void Bind(ShaderProgram program, Material material)

@@ -12,16 +12,18 @@ internal sealed unsafe class SeaPass : IDisposable
     private const float SIZE = 80_000;
     private const float SNAP = 500;
 
-    private readonly ShaderProgram _program;
+    private readonly ShaderProgram _above;
+    private readonly ShaderProgram _below;
     private readonly Raylib_cs.Mesh _sheet;
     private readonly Texture2D _waves;
     private Texture2D _shore;
     private int _shoreVersion = -1;
     private SeaSurface? _shoreOwner;
 
-    public SeaPass(ShaderProgram program)
+    public SeaPass(ShaderProgram above, ShaderProgram below)
     {
-        _program = program;
+        _above = above;
+        _below = below;
         _sheet = GenMeshPlane(SIZE, SIZE, 48, 48);
         _waves = ProceduralTextures.Upload(ProceduralTextures.WaveNormals(256), 256, 256, repeat: true);
         _shore = ProceduralTextures.Upload(new byte[] { 255, 255, 255, 255 }, 1, 1, repeat: false);
@@ -32,18 +34,19 @@ internal sealed unsafe class SeaPass : IDisposable
         var sea = world.Find<SeaSurface>();
         if (sea is null || !sea.IsActiveAndEnabled) return 0;
         UploadShore(sea);
+        var below = eye.Y < 0;
+        var program = below ? _below : _above;
         var half = sea.MapSize / 2;
-        _program.Set("shoreRect", new Vector4(sea.MapCenter.X - half, sea.MapCenter.Y - half, 1 / sea.MapSize,
+        program.Set("shoreRect", new Vector4(sea.MapCenter.X - half, sea.MapCenter.Y - half, 1 / sea.MapSize,
             1 / sea.MapSize));
-        var material = _program.Material;
+        var material = program.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = _waves;
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shore;
         material.Maps[(int)MaterialMapIndex.Normal].Texture = reflection ?? _shore;
-        _program.Set("reflectionOn", reflection is null ? 0f : 1f);
-        _program.Set("screenSize", new Vector2(width, height));
+        program.Set("reflectionOn", reflection is null ? 0f : 1f);
+        program.Set("screenSize", new Vector2(width, height));
         var at = new Vector3(MathF.Round(eye.X / SNAP) * SNAP, SheetHeight(eye.Y, Camera.MainOf(world)?.NearClip ?? 4),
             MathF.Round(eye.Z / SNAP) * SNAP);
-        var below = eye.Y < 0;
         Rlgl.DisableBackfaceCulling();
         // From below the sheet lets some of what lies above show through.
         if (below) BeginBlendMode(Raylib_cs.BlendMode.Alpha);

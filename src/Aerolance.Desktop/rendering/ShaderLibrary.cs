@@ -26,13 +26,15 @@ internal sealed class ShaderLibrary : IDisposable
         }
         Sky = new ShaderProgram(Shaders.SKY, "#version 330\n" + Read("sky.vert"), "#version 330\n" + fog + Read("sky.frag"), false);
         Sea = new ShaderProgram("Sea", "#version 330\n" + Read("sea.vert"), "#version 330\n" + fog + Read("sea.frag"), false);
+        SeaBelow = new ShaderProgram("Sea", "#version 330\n" + Read("sea.vert"), "#version 330\n#define UNDERWATER\n" + fog + Read("sea.frag"), false);
     }
 
     public ShaderProgram Sky { get; }
     public ShaderProgram Sea { get; }
+    public ShaderProgram SeaBelow { get; }
 
     /// <summary>Every program that fogs: the mesh shaders, the sky and the sea.</summary>
-    public IEnumerable<ShaderProgram> FoggedPrograms => _programs.Values.Append(Sky).Append(Sea);
+    public IEnumerable<ShaderProgram> FoggedPrograms => _programs.Values.Append(Sky).Append(Sea).Append(SeaBelow);
 
     /// <summary>Programs built, the sky's included.</summary>
     public int Count => _programs.Count + 1;
@@ -51,5 +53,6 @@ internal sealed class ShaderLibrary : IDisposable
         foreach (var p in _programs.Values) p.Dispose();
         Sky.Dispose();
         Sea.Dispose();
+        SeaBelow.Dispose();
     }
 }
