@@ -36,9 +36,8 @@ internal sealed partial class SceneRenderer
             Vector3.Transform(Vector3.UnitY, rotation), camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        _variant = ShaderVariant.ClipBelow;
         SetFrameUniforms(look, mirrored, (float)(world.Clock.UnscaledTime % 3600));
-        foreach (var p in _shaders.FoggedPrograms) p.Set("underwater", 0f);
-        foreach (var p in _shaders.MeshPrograms) p.Set("clipBelow", 1f);
         // The mirror turns every face round.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
@@ -57,7 +56,6 @@ internal sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         EndTextureMode();
-        foreach (var p in _shaders.MeshPrograms) p.Set("clipBelow", 0f);
         Rlgl.SetCullFace(1);
         Rlgl.DisableBackfaceCulling();
         return target.Texture;

@@ -38,15 +38,16 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly EffectsPass _effects;
     private readonly Raylib_cs.Texture2D _caustics;
     private readonly Raylib_cs.Texture2D _clouds;
+    private ShaderVariant _variant;
 
     public SceneRenderer(string shaderFolder, Log log)
     {
         _shaders = new ShaderLibrary(shaderFolder, log);
-        _sea = new SeaPass(_shaders.Sea, _shaders.SeaBelow);
+        _sea = new SeaPass(_shaders);
         _caustics = ProceduralTextures.Upload(ProceduralTextures.CausticCells(256), 256, 256, repeat: true);
         foreach (var p in _shaders.MeshPrograms) p.BindTexture(Raylib_cs.MaterialMapIndex.Metalness, _caustics);
         _clouds = ProceduralTextures.Upload(CloudNoise.Build(CLOUD_SIZE), CLOUD_SIZE, CLOUD_SIZE, repeat: true);
-        _shaders.Sky.BindTexture(Raylib_cs.MaterialMapIndex.Albedo, _clouds);
+        foreach (var sky in _shaders.Skies) sky.BindTexture(Raylib_cs.MaterialMapIndex.Albedo, _clouds);
         _effects = new EffectsPass();
     }
 
@@ -74,6 +75,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var rotation = camera.Node.DrawnRotation;
         var aspect = height <= 0 ? 1 : (float)width / height;
         var view = camera.ViewMatrix;
+        _variant = VariantFor(world, camera, eye);
         BeginMode3D(new Camera3D(eye, eye + Vector3.Transform(Vector3.UnitZ, rotation),
             Vector3.Transform(Vector3.UnitY, rotation), camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
@@ -87,7 +89,7 @@ internal sealed partial class SceneRenderer : IDisposable
         PassClock.End("collect");
         DrawOpaque();
         PassClock.End("opaque");
-        DrawCalls += _sea.Draw(world, eye, reflection, width, height);
+        DrawCalls += _sea.Draw(world, eye, reflection, width, height, _variant);
         PassClock.End("sea");
         // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
         // point of it on the far plane keeps it behind the farthest sea.
@@ -124,13 +126,21 @@ internal sealed partial class SceneRenderer : IDisposable
         _live.Clear();
     }
 
+    // Under the sea, the deep; above a sea, which hides all below it, no light on the floor; else the air with it.
+    private static ShaderVariant VariantFor(World world, Camera camera, Vector3 eye)
+    {
+        if (eye.Y < 0) return ShaderVariant.Underwater | ShaderVariant.Caustics;
+        var sea = world.Find<SeaSurface>() is { IsActiveAndEnabled: true };
+        return sea && eye.Y > camera.NearClip ? ShaderVariant.None : ShaderVariant.Caustics;
+    }
+
     private void SetFrameUniforms(RenderSettings look, Vector3 eye, float time)
     {
         var fog = new Vector4(
             look.FogEnabled ? (float)look.FogMode : -1, look.FogDensity, look.FogStart, look.FogEnd);
-        foreach (var p in _shaders.FoggedPrograms)
+        foreach (var p in _shaders.FoggedPrograms(_variant))
         {
-            LookUniforms.Set(p, look, eye, time);
+            LookUniforms.Set(p, look, time);
             p.Set("viewPos", eye);
             p.Set("sunDir", Vector3.Normalize(look.SunDirection));
             p.SetRgb("sunColor", look.SunColor);
@@ -155,7 +165,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         var gpu = _meshes.Get(_skyMesh);
         if (gpu is null) return;
-        var sky = _shaders.Sky;
+        var sky = _shaders.Sky(_variant);
         var m = look.Skybox;
         sky.Set("_ZenithColor", m?.GetColor("_ZenithColor", look.SkyZenith) ?? look.SkyZenith);
         sky.Set("_HorizonColor", m?.GetColor("_HorizonColor", look.SkyHorizon) ?? look.SkyHorizon);
@@ -251,7 +261,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         var gpu = _meshes.Get(mesh);
         if (gpu is null) return;
-        var program = _shaders.For(material.Shader, false);
+        var program = _shaders.For(material.Shader, false, _variant);
         Bind(program, material);
         // A mirroring scale turns the winding round.
         var mirrored = model.GetDeterminant() < 0;
@@ -294,7 +304,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         var gpu = _meshes.Get(mesh);
         if (gpu is null) return;
-        var program = _shaders.For(material.Shader, true);
+        var program = _shaders.For(material.Shader, true, _variant);
         Bind(program, material);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         DrawMeshInstanced(gpu.Value, program.Material, _instances, count);

@@ -12,30 +12,28 @@ internal sealed unsafe class SeaPass : IDisposable
     private const float SIZE = 80_000;
     private const float SNAP = 500;
 
-    private readonly ShaderProgram _above;
-    private readonly ShaderProgram _below;
+    private readonly ShaderLibrary _shaders;
     private readonly Raylib_cs.Mesh _sheet;
     private readonly Texture2D _waves;
     private Texture2D _shore;
     private int _shoreVersion = -1;
     private SeaSurface? _shoreOwner;
 
-    public SeaPass(ShaderProgram above, ShaderProgram below)
+    public SeaPass(ShaderLibrary shaders)
     {
-        _above = above;
-        _below = below;
+        _shaders = shaders;
         _sheet = GenMeshPlane(SIZE, SIZE, 48, 48);
         _waves = ProceduralTextures.Upload(ProceduralTextures.WaveNormals(256), 256, 256, repeat: true);
         _shore = ProceduralTextures.Upload(new byte[] { 255, 255, 255, 255 }, 1, 1, repeat: false);
     }
 
-    public int Draw(World world, Vector3 eye, Texture2D? reflection, int width, int height)
+    public int Draw(World world, Vector3 eye, Texture2D? reflection, int width, int height, ShaderVariant variant)
     {
         var sea = world.Find<SeaSurface>();
         if (sea is null || !sea.IsActiveAndEnabled) return 0;
         UploadShore(sea);
-        var below = eye.Y < 0;
-        var program = below ? _below : _above;
+        var below = variant.HasFlag(ShaderVariant.Underwater);
+        var program = _shaders.Sea(variant);
         var half = sea.MapSize / 2;
         program.Set("shoreRect", new Vector4(sea.MapCenter.X - half, sea.MapCenter.Y - half, 1 / sea.MapSize,
             1 / sea.MapSize));
