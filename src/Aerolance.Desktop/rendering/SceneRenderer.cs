@@ -26,7 +26,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Mesh _skyMesh = MeshBuilder.Sphere(SKY_RADIUS, 48, 24);
     // Lists kept from frame to frame, so that drawing allocates nothing once they have grown.
     private readonly List<MeshRenderer> _found = new();
-    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<(MeshRenderer Renderer, float Distance)> _renderers = new();
     private Matrix4x4[] _instances = new Matrix4x4[64];
     private readonly HashSet<Mesh> _live = new(ReferenceEqualityComparer.Instance);
     private int _sceneLoads = -1;
@@ -39,6 +39,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Raylib_cs.Texture2D _caustics;
     private readonly Raylib_cs.Texture2D _clouds;
     private ShaderVariant _variant;
+    private bool _warm;
 
     public SceneRenderer(string shaderFolder, Log log)
     {
@@ -75,17 +76,36 @@ internal sealed partial class SceneRenderer : IDisposable
         var rotation = camera.Node.DrawnRotation;
         var aspect = height <= 0 ? 1 : (float)width / height;
         var view = camera.ViewMatrix;
-        _variant = VariantFor(world, camera, eye);
         BeginMode3D(new Camera3D(eye, eye + Vector3.Transform(Vector3.UnitZ, rotation),
             Vector3.Transform(Vector3.UnitY, rotation), camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        SetFrameUniforms(look, eye, (float)(world.Clock.UnscaledTime % 3600));
-
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
+        if (!_warm && world.Find<SeaSurface>() is { IsActiveAndEnabled: true })
+            WarmUp(world, camera, look, reflection, width, height);
+        _variant = VariantFor(world, camera, eye);
         PassClock.End("clear");
-        Collect(world, camera, view, eye);
+        DrawWorld(world, camera, look, reflection, width, height);
+        DrawCalls += _effects.Draw(world, look, eye, rotation);
+        PassClock.End("effects");
+
+        EndMode3D();
+        // Back to the library's habits for whatever draws in 2D afterwards.
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        _meshes.EndFrame();
+    }
+
+    // The opaque meshes, the sea, the sky and the transparent meshes of the main view, in the current variant.
+    private void DrawWorld(World world, Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
+    {
+        var eye = camera.Node.DrawnPosition;
+        var aspect = height <= 0 ? 1 : (float)width / height;
+        SetFrameUniforms(look, eye, (float)(world.Clock.UnscaledTime % 3600));
+        Collect(world, camera, camera.ViewMatrix, eye);
         PassClock.End("collect");
         DrawOpaque();
         PassClock.End("opaque");
@@ -101,16 +121,22 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         DrawTransparent();
         PassClock.End("transparent");
-        DrawCalls += _effects.Draw(world, look, eye, rotation);
-        PassClock.End("effects");
+    }
 
-        EndMode3D();
-        // Back to the library's habits for whatever draws in 2D afterwards.
-        Rlgl.SetCullFace(1);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
-        Rlgl.EnableDepthMask();
-        _meshes.EndFrame();
+    // The card builds each shader's machine code when it is first drawn with; drawing the frame once in every other
+    // view, and clearing it, keeps that from the first dive.
+    private void WarmUp(World world, Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
+    {
+        _warm = true;
+        var current = VariantFor(world, camera, camera.Node.DrawnPosition);
+        foreach (var variant in ShaderLibrary.Views)
+        {
+            if (variant == current || variant.HasFlag(ShaderVariant.ClipBelow)) continue;
+            _variant = variant;
+            DrawWorld(world, camera, look, reflection, width, height);
+        }
+        ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
+        DrawCalls = 0;
     }
 
     // A scene's meshes are built anew each time it loads; those of the scene before must not wait out the unused
@@ -197,12 +223,19 @@ internal sealed partial class SceneRenderer : IDisposable
             if (r.SharedMaterial!.IsTransparent && r.Instances is null)
                 _transparent.Add((r, Vector3.DistanceSquared(eye, r.Node.DrawnPosition)));
             else
-                _renderers.Add(r);
+            {
+                var centre = Vector3.Transform(r.Mesh!.Bounds.Center, r.Node.DrawnMatrix);
+                _renderers.Add((r, Vector3.DistanceSquared(eye, centre)));
+            }
         }
+        // Near first within a queue and shader: what is hidden behind them is then never shaded.
         _renderers.Sort((a, b) =>
         {
-            var q = a.SharedMaterial!.RenderQueue.CompareTo(b.SharedMaterial!.RenderQueue);
-            return q != 0 ? q : string.CompareOrdinal(a.SharedMaterial.Shader, b.SharedMaterial.Shader);
+            var x = a.Renderer.SharedMaterial!;
+            var y = b.Renderer.SharedMaterial!;
+            var q = x.RenderQueue.CompareTo(y.RenderQueue);
+            if (q == 0) q = string.CompareOrdinal(x.Shader, y.Shader);
+            return q != 0 ? q : a.Distance.CompareTo(b.Distance);
         });
         _transparent.Sort((a, b) =>
         {
@@ -213,7 +246,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private void DrawOpaque()
     {
-        foreach (var r in _renderers)
+        foreach (var (r, _) in _renderers)
         {
             var material = r.SharedMaterial!;
             if (r.Instances is { } poses)
