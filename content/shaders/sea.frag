@@ -31,6 +31,11 @@ vec3 skyAt(vec3 d)
 
 void main()
 {
+#ifdef SEA_FAR
+    // Beyond the reach of the fog, the surface from below is the fog itself.
+    finalColor = vec4(fogTone(normalize(worldPos - viewPos)), 1.0);
+    return;
+#endif
     vec3 toEye = viewPos - worldPos;
     float distance = length(toEye);
     vec3 e = toEye / max(distance, 0.001);

@@ -109,7 +109,6 @@ public static class Bench
                 if (height > 0 ? context.Player.Position.Y < 60 : context.Player.Position.Y > -60)
                     Lift(context.Player, height);
                 fly();
-                Desktop.PassClock.Trial = i % 2 == 1;
                 clock.Begin();
                 g.Frame();
                 clock.End();

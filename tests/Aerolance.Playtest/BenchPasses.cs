@@ -36,7 +36,6 @@ public sealed class BenchPasses : IDisposable
 
     private void Mark(string pass)
     {
-        if (PassClock.Trial) pass += " *";
         Finish();
         if (!_times.TryGetValue(pass, out var list))
         {

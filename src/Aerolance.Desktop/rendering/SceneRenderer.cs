@@ -109,7 +109,7 @@ internal sealed partial class SceneRenderer : IDisposable
         PassClock.End("collect");
         DrawOpaque();
         PassClock.End("opaque");
-        DrawCalls += _sea.Draw(world, eye, reflection, width, height, _variant);
+        DrawCalls += _sea.Draw(world, eye, reflection, width, height, _variant, look.FogDensity);
         PassClock.End("sea");
         // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
         // point of it on the far plane keeps it behind the farthest sea.

@@ -47,9 +47,12 @@ internal sealed class ShaderLibrary : IDisposable
                 var top = Head(medium);
                 _sky[medium] = new ShaderProgram(Shaders.SKY, top + Read("sky.vert"), top + fog + Read("sky.frag"), false);
                 _sea[medium] = new ShaderProgram("Sea", top + Read("sea.vert"), top + fog + Read("sea.frag"), false);
+                if (medium == ShaderVariant.Underwater)
+                    SeaFar = new ShaderProgram("Sea", top + Read("sea.vert"), top + "#define SEA_FAR\n" + fog + Read("sea.frag"), false);
             }
             fogged.Add(_sky[medium]);
             fogged.Add(_sea[medium]);
+            if (medium == ShaderVariant.Underwater) fogged.Add(SeaFar);
         }
     }
 
@@ -64,13 +67,16 @@ internal sealed class ShaderLibrary : IDisposable
 
     public IEnumerable<ShaderProgram> Skies => _sky.Values;
 
+    /// <summary>The surface from below where the fog hides it wholly.</summary>
+    public ShaderProgram SeaFar { get; private set; } = null!;
+
     public IEnumerable<ShaderProgram> Seas => _sea.Values;
 
     /// <summary>Every program a view of this variant draws through, the sky and the sea included.</summary>
     public List<ShaderProgram> FoggedPrograms(ShaderVariant variant) => _fogged[variant];
 
     /// <summary>Programs built, the sky's and the sea's included.</summary>
-    public int Count => _programs.Count + _sky.Count + _sea.Count;
+    public int Count => _programs.Count + _sky.Count + _sea.Count + 1;
 
     public IEnumerable<ShaderProgram> MeshPrograms => _programs.Values;
 
@@ -86,5 +92,6 @@ internal sealed class ShaderLibrary : IDisposable
         foreach (var p in _programs.Values) p.Dispose();
         foreach (var p in _sky.Values) p.Dispose();
         foreach (var p in _sea.Values) p.Dispose();
+        SeaFar.Dispose();
     }
 }
