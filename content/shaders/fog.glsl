@@ -4,9 +4,9 @@ uniform vec4 fogColor;
 
 float fogAmount(float distance)
 {
-    if (fogParams.x < -0.5) return 0.0;
-    if (fogParams.x < 0.5) return clamp((distance - fogParams.z) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0);
+    // Chosen at the end with one exponential for either curve: the software rasteriser runs every branch anyway.
     float k = fogParams.y * distance;
-    if (fogParams.x < 1.5) return 1.0 - exp(-k);
-    return 1.0 - exp(-k * k);
+    float curve = 1.0 - exp(-(fogParams.x < 1.5 ? k : k * k));
+    float linear = clamp((distance - fogParams.z) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0);
+    return fogParams.x < -0.5 ? 0.0 : (fogParams.x < 0.5 ? linear : curve);
 }

@@ -12,9 +12,9 @@ uniform vec3 sunDir;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
 uniform vec3 fillColor;
-uniform float clipBelow;
 uniform sampler2D texture1;
 
+#ifdef CAUSTICS
 // Two reads of one cell pattern drifting apart: the bright web that sunlight throws on the floor.
 float caustics(vec2 xz)
 {
@@ -22,12 +22,15 @@ float caustics(vec2 xz)
     float b = texture(texture1, xz * 0.0061 - time * vec2(0.007, 0.012)).r;
     return pow(a * 0.55 + b * 0.45, 1.6) * 1.5;
 }
+#endif
 
 out vec4 finalColor;
 
 void main()
 {
-    if (clipBelow > 0.5 && worldPos.y < 0.0) discard;
+#ifdef CLIP_BELOW
+    if (worldPos.y < 0.0) discard;
+#endif
     // Front faces wind the other way round from the library's habit, so the flag reads reversed.
     vec3 n = normalize(gl_FrontFacing ? -worldNormal : worldNormal);
     vec3 toEye = viewPos - worldPos;
@@ -43,12 +46,14 @@ void main()
     float g = clamp(_Glossiness, 0.0, 1.0);
     vec3 r = reflect(-e, n);
     c += sunColor * pow(max(dot(r, l), 0.0), 8.0 + g * 120.0) * g;
+#ifdef CAUSTICS
     if (worldPos.y < 0.0 && distance < 1600.0)
     {
         // Sunlight through the waves, strongest near the surface and on faces turned up.
         float reach = exp(worldPos.y / 320.0) * (1.0 - smoothstep(600.0, 1600.0, distance));
         c += base * vec3(0.61, 0.96, 0.86) * caustics(worldPos.xz) * max(n.y, 0.0) * reach * 1.0;
     }
+#endif
     c = sqrt(max(c, vec3(0.0))) + _EmissionColor.rgb;
     finalColor = vec4(mix(c, fogTone(-e), fogAmount(distance)), tint.a);
 }

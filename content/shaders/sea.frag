@@ -31,6 +31,11 @@ vec3 skyAt(vec3 d)
 
 void main()
 {
+#ifdef SEA_FAR
+    // Beyond the reach of the fog, the surface from below is the fog itself.
+    finalColor = vec4(fogTone(normalize(worldPos - viewPos)), 1.0);
+    return;
+#endif
     vec3 toEye = viewPos - worldPos;
     float distance = length(toEye);
     vec3 e = toEye / max(distance, 0.001);
@@ -41,7 +46,7 @@ void main()
     float depth = 1.0;
     if (shoreUv.x > 0.0 && shoreUv.y > 0.0 && shoreUv.x < 1.0 && shoreUv.y < 1.0) depth = texture(texture1, shoreUv).r;
 
-    if (viewPos.y < 0.0)
+#ifdef UNDERWATER
     {
         // From below: the whole sky squeezed into a bright window overhead whose rim ripples with the waves; outside
         // it the surface mirrors the deep. The sheet lets some of what lies above show through, most in the window.
@@ -65,8 +70,8 @@ void main()
         float fog = clamp(1.0 - exp(-pow(fogParams.y * distance, 1.2)), 0.0, 1.0);
         float alpha = mix(0.93, 0.68, window);
         finalColor = vec4(mix(c, fogTone(-e), fog), mix(alpha, 1.0, fog));
-        return;
     }
+#else
 
     float facing = clamp(dot(n, e), 0.0, 1.0);
     float fresnel = 0.02 + 0.98 * pow(1.0 - facing, 5.0);
@@ -106,4 +111,5 @@ void main()
     c = mix(c, vec3(1.0, 0.961, 0.902), clamp(foam, 0.0, 1.0) * (depth < 0.999 ? 1.0 : 0.0));
 
     finalColor = vec4(mix(c, fogTone(-e), fogAmount(distance)), 1.0);
+#endif
 }

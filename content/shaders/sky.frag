@@ -14,12 +14,10 @@ uniform sampler2D texture0;
 void main()
 {
     vec3 d = normalize(direction);
+#ifdef UNDERWATER
+    finalColor = vec4(fogTone(d), 1.0);
+#else
     vec3 sunD = normalize(sunDisc);
-    if (underwater > 0.5)
-    {
-        finalColor = vec4(fogTone(d), 1.0);
-        return;
-    }
     vec3 horizon = fogTone(d);
     vec3 c;
     if (d.y >= 0.0)
@@ -49,4 +47,5 @@ void main()
 
     c = mix(c, vec3(1.0, 0.97, 0.86), smoothstep(0.9990, 0.9994, s));
     finalColor = vec4(c, 1.0);
+#endif
 }

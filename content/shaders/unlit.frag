@@ -6,13 +6,14 @@ in vec2 uv;
 uniform vec4 _Color;
 uniform vec4 _EmissionColor;
 uniform vec3 viewPos;
-uniform float clipBelow;
 
 out vec4 finalColor;
 
 void main()
 {
-    if (clipBelow > 0.5 && worldPos.y < 0.0) discard;
+#ifdef CLIP_BELOW
+    if (worldPos.y < 0.0) discard;
+#endif
     vec4 tint = color * _Color;
     vec3 c = tint.rgb + _EmissionColor.rgb;
     vec3 toEye = viewPos - worldPos;

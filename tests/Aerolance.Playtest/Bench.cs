@@ -20,16 +20,17 @@ public static class Bench
     private const int AIR_FRAMES = 900;
     private const int WATER_FRAMES = 600;
 
-    public static BenchResult Run(string? content)
+    /// <param name="passes">Also time each pass of the frame, waiting for the card after each, in extra frames.</param>
+    public static BenchResult Run(string? content, bool passes = false)
     {
         var result = new BenchResult();
-        Window(result, content);
+        Window(result, content, passes);
         result.TimesRealTime = Headless(content);
         result.PeakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         return result;
     }
 
-    private static void Window(BenchResult result, string? content)
+    private static void Window(BenchResult result, string? content, bool passes)
     {
         using var game = new WindowGame(SEED, WIDTH, HEIGHT, CampaignGame.FRAME, content);
         var g = game;
@@ -89,6 +90,27 @@ public static class Bench
         result.WaterMs = Median(water);
         var all = air.Concat(water).ToList();
         result.P99OverMedian = Percentile(all, 0.99) / Median(all);
+        if (passes) TimePasses(result, g, context, Fly);
+    }
+
+    // Frames in each medium again, with every pass timed on its own.
+    private static void TimePasses(BenchResult result, WindowGame g, MissionContext context, Action fly)
+    {
+        using var clock = new BenchPasses(g.Host);
+        foreach (var (medium, height, frames) in new[] { ("air", 400f, AIR_FRAMES), ("water", -250f, WATER_FRAMES) })
+        {
+            clock.Clear();
+            for (var i = 0; i < frames; i++)
+            {
+                if (height > 0 ? context.Player.Position.Y < 60 : context.Player.Position.Y > -60)
+                    Lift(context.Player, height);
+                fly();
+                clock.Begin();
+                g.Frame();
+                clock.End();
+            }
+            foreach (var pass in clock.Medians()) result.Passes.Add((medium, pass));
+        }
     }
 
     // Frames of a window that is only cleared and shown: the floor under every frame.

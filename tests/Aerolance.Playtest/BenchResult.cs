@@ -13,4 +13,7 @@ public sealed class BenchResult
     public double StartSeconds { get; set; }
     public double LoadSeconds { get; set; }
     public double PeakMegabytes { get; set; }
+
+    /// <summary>With passes timed: each pass's median milliseconds in each medium, and in how many frames it ran.</summary>
+    public List<(string Medium, PassTime Time)> Passes { get; } = new();
 }

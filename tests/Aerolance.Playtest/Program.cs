@@ -110,10 +110,14 @@ tour.SetAction(parse =>
 
 var benchJson = new Option<bool>("--json") { Description = "The figures as one JSON object." };
 var benchContent = new Option<string?>("--content") { Description = "Another content folder than the one beside the program." };
-var bench = new Command("bench", "Measure the game's speed, allocations, start and load times and memory.") { benchJson, benchContent };
+var benchPasses = new Option<bool>("--passes") { Description = "Also time each drawing pass, waiting for the card after each." };
+var bench = new Command("bench", "Measure the game's speed, allocations, start and load times and memory.") { benchJson, benchContent, benchPasses };
 bench.SetAction(parse =>
 {
-    var r = Bench.Run(parse.GetValue(benchContent));
+    var r = Bench.Run(parse.GetValue(benchContent), parse.GetValue(benchPasses));
+    foreach (var (medium, t) in r.Passes)
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"{medium,-6} {t.Pass,-15} {t.Ms,7:F3} ms {t.Draws,6:F1} draws {t.Triangles,9:F0} triangles ({t.Frames} frames)"));
     if (parse.GetValue(benchJson))
         Console.WriteLine(JsonSerializer.Serialize(new
         {

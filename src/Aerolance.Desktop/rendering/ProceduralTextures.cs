@@ -10,7 +10,8 @@ internal static unsafe class ProceduralTextures
     {
         var texture = FromPixels(rgba, width, height);
         GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        // One level a read, blended within it: the software rasteriser reads half the texels of blending two levels.
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
     }

@@ -52,8 +52,8 @@ internal sealed partial class SceneRenderer
             // Under the sea the sky is the fog's own colour, so a mesh fogged out leaves no outline; above it the
             // sky is not, and meshes stay to the far plane.
             FogReach = !mirror && below ? FogReach(RenderSettings.Of(world)) : float.PositiveInfinity,
-            // The mirror is small and rippled: what would cover less than one of its pixels is left out.
-            MinSize = mirror ? tan / REFLECTION_HEIGHT : 0,
+            // The mirror is small and rippled: what would cover less than two of its pixels across is left out.
+            MinSize = mirror ? tan / REFLECTION_HEIGHT * 2 : 0,
         };
     }
 

@@ -36,15 +36,17 @@ internal sealed partial class SceneRenderer
             Vector3.Transform(Vector3.UnitY, rotation), camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        _variant = ShaderVariant.ClipBelow;
         SetFrameUniforms(look, mirrored, (float)(world.Clock.UnscaledTime % 3600));
-        foreach (var p in _shaders.FoggedPrograms) p.Set("underwater", 0f);
-        foreach (var p in _shaders.MeshPrograms) p.Set("clipBelow", 1f);
         // The mirror turns every face round.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
+        PassClock.End("mirror clear");
         Collect(world, camera, view, mirrored, mirror: true);
         _transparent.Clear();
+        PassClock.End("mirror collect");
         DrawOpaque();
+        PassClock.End("mirror opaque");
         // The sky last and on the far plane, as in the main view.
         var projection = camera.ProjectionMatrix(aspect);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(OnFarPlane(projection)));
@@ -54,7 +56,6 @@ internal sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         EndTextureMode();
-        foreach (var p in _shaders.MeshPrograms) p.Set("clipBelow", 0f);
         Rlgl.SetCullFace(1);
         Rlgl.DisableBackfaceCulling();
         return target.Texture;

@@ -26,7 +26,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Mesh _skyMesh = MeshBuilder.Sphere(SKY_RADIUS, 48, 24);
     // Lists kept from frame to frame, so that drawing allocates nothing once they have grown.
     private readonly List<MeshRenderer> _found = new();
-    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<(MeshRenderer Renderer, float Distance)> _renderers = new();
     private Matrix4x4[] _instances = new Matrix4x4[64];
     private readonly HashSet<Mesh> _live = new(ReferenceEqualityComparer.Instance);
     private int _sceneLoads = -1;
@@ -38,15 +38,17 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly EffectsPass _effects;
     private readonly Raylib_cs.Texture2D _caustics;
     private readonly Raylib_cs.Texture2D _clouds;
+    private ShaderVariant _variant;
+    private bool _warm;
 
     public SceneRenderer(string shaderFolder, Log log)
     {
         _shaders = new ShaderLibrary(shaderFolder, log);
-        _sea = new SeaPass(_shaders.Sea);
+        _sea = new SeaPass(_shaders);
         _caustics = ProceduralTextures.Upload(ProceduralTextures.CausticCells(256), 256, 256, repeat: true);
         foreach (var p in _shaders.MeshPrograms) p.BindTexture(Raylib_cs.MaterialMapIndex.Metalness, _caustics);
         _clouds = ProceduralTextures.Upload(CloudNoise.Build(CLOUD_SIZE), CLOUD_SIZE, CLOUD_SIZE, repeat: true);
-        _shaders.Sky.BindTexture(Raylib_cs.MaterialMapIndex.Albedo, _clouds);
+        foreach (var sky in _shaders.Skies) sky.BindTexture(Raylib_cs.MaterialMapIndex.Albedo, _clouds);
         _effects = new EffectsPass();
     }
 
@@ -63,7 +65,9 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawCalls = 0;
         if (world.SceneLoads != _sceneLoads) ForgetOldScene(world);
         var look = RenderSettings.Of(world);
+        PassClock.End("before");
         var reflection = DrawReflection(world, look, width, height);
+        PassClock.End("mirror");
         ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
         var camera = Camera.MainOf(world);
         if (camera is null) return;
@@ -76,22 +80,15 @@ internal sealed partial class SceneRenderer : IDisposable
             Vector3.Transform(Vector3.UnitY, rotation), camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        SetFrameUniforms(look, eye, (float)(world.Clock.UnscaledTime % 3600));
-
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
-        Collect(world, camera, view, eye);
-        DrawOpaque();
-        DrawCalls += _sea.Draw(world, eye, reflection, width, height);
-        // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
-        // point of it on the far plane keeps it behind the farthest sea.
-        var projection = camera.ProjectionMatrix(aspect);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(OnFarPlane(projection)));
-        DrawSky(look, eye, eye);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.EnableBackfaceCulling();
-        DrawTransparent();
+        if (!_warm && world.Find<SeaSurface>() is { IsActiveAndEnabled: true })
+            WarmUp(world, camera, look, reflection, width, height);
+        _variant = VariantFor(world, camera, eye);
+        PassClock.End("clear");
+        DrawWorld(world, camera, look, reflection, width, height);
         DrawCalls += _effects.Draw(world, look, eye, rotation);
+        PassClock.End("effects");
 
         EndMode3D();
         // Back to the library's habits for whatever draws in 2D afterwards.
@@ -100,6 +97,46 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         _meshes.EndFrame();
+    }
+
+    // The opaque meshes, the sea, the sky and the transparent meshes of the main view, in the current variant.
+    private void DrawWorld(World world, Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
+    {
+        var eye = camera.Node.DrawnPosition;
+        var aspect = height <= 0 ? 1 : (float)width / height;
+        SetFrameUniforms(look, eye, (float)(world.Clock.UnscaledTime % 3600));
+        Collect(world, camera, camera.ViewMatrix, eye);
+        PassClock.End("collect");
+        DrawOpaque();
+        PassClock.End("opaque");
+        DrawCalls += _sea.Draw(world, eye, reflection, width, height, _variant, look.FogDensity);
+        PassClock.End("sea");
+        // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
+        // point of it on the far plane keeps it behind the farthest sea.
+        var projection = camera.ProjectionMatrix(aspect);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(OnFarPlane(projection)));
+        DrawSky(look, eye, eye);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        PassClock.End("sky");
+        Rlgl.EnableBackfaceCulling();
+        DrawTransparent();
+        PassClock.End("transparent");
+    }
+
+    // The card builds each shader's machine code when it is first drawn with; drawing the frame once in every other
+    // view, and clearing it, keeps that from the first dive.
+    private void WarmUp(World world, Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
+    {
+        _warm = true;
+        var current = VariantFor(world, camera, camera.Node.DrawnPosition);
+        foreach (var variant in ShaderLibrary.Views)
+        {
+            if (variant == current || variant.HasFlag(ShaderVariant.ClipBelow)) continue;
+            _variant = variant;
+            DrawWorld(world, camera, look, reflection, width, height);
+        }
+        ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
+        DrawCalls = 0;
     }
 
     // A scene's meshes are built anew each time it loads; those of the scene before must not wait out the unused
@@ -115,13 +152,21 @@ internal sealed partial class SceneRenderer : IDisposable
         _live.Clear();
     }
 
+    // Under the sea, the deep; above a sea, which hides all below it, no light on the floor; else the air with it.
+    private static ShaderVariant VariantFor(World world, Camera camera, Vector3 eye)
+    {
+        if (eye.Y < 0) return ShaderVariant.Underwater | ShaderVariant.Caustics;
+        var sea = world.Find<SeaSurface>() is { IsActiveAndEnabled: true };
+        return sea && eye.Y > camera.NearClip ? ShaderVariant.None : ShaderVariant.Caustics;
+    }
+
     private void SetFrameUniforms(RenderSettings look, Vector3 eye, float time)
     {
         var fog = new Vector4(
             look.FogEnabled ? (float)look.FogMode : -1, look.FogDensity, look.FogStart, look.FogEnd);
-        foreach (var p in _shaders.FoggedPrograms)
+        foreach (var p in _shaders.FoggedPrograms(_variant))
         {
-            LookUniforms.Set(p, look, eye, time);
+            LookUniforms.Set(p, look, time);
             p.Set("viewPos", eye);
             p.Set("sunDir", Vector3.Normalize(look.SunDirection));
             p.SetRgb("sunColor", look.SunColor);
@@ -146,7 +191,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         var gpu = _meshes.Get(_skyMesh);
         if (gpu is null) return;
-        var sky = _shaders.Sky;
+        var sky = _shaders.Sky(_variant);
         var m = look.Skybox;
         sky.Set("_ZenithColor", m?.GetColor("_ZenithColor", look.SkyZenith) ?? look.SkyZenith);
         sky.Set("_HorizonColor", m?.GetColor("_HorizonColor", look.SkyHorizon) ?? look.SkyHorizon);
@@ -178,12 +223,19 @@ internal sealed partial class SceneRenderer : IDisposable
             if (r.SharedMaterial!.IsTransparent && r.Instances is null)
                 _transparent.Add((r, Vector3.DistanceSquared(eye, r.Node.DrawnPosition)));
             else
-                _renderers.Add(r);
+            {
+                var centre = Vector3.Transform(r.Mesh!.Bounds.Center, r.Node.DrawnMatrix);
+                _renderers.Add((r, Vector3.DistanceSquared(eye, centre)));
+            }
         }
+        // Near first within a queue and shader: what is hidden behind them is then never shaded.
         _renderers.Sort((a, b) =>
         {
-            var q = a.SharedMaterial!.RenderQueue.CompareTo(b.SharedMaterial!.RenderQueue);
-            return q != 0 ? q : string.CompareOrdinal(a.SharedMaterial.Shader, b.SharedMaterial.Shader);
+            var x = a.Renderer.SharedMaterial!;
+            var y = b.Renderer.SharedMaterial!;
+            var q = x.RenderQueue.CompareTo(y.RenderQueue);
+            if (q == 0) q = string.CompareOrdinal(x.Shader, y.Shader);
+            return q != 0 ? q : a.Distance.CompareTo(b.Distance);
         });
         _transparent.Sort((a, b) =>
         {
@@ -194,7 +246,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private void DrawOpaque()
     {
-        foreach (var r in _renderers)
+        foreach (var (r, _) in _renderers)
         {
             var material = r.SharedMaterial!;
             if (r.Instances is { } poses)
@@ -242,7 +294,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         var gpu = _meshes.Get(mesh);
         if (gpu is null) return;
-        var program = _shaders.For(material.Shader, false);
+        var program = _shaders.For(material.Shader, false, _variant);
         Bind(program, material);
         // A mirroring scale turns the winding round.
         var mirrored = model.GetDeterminant() < 0;
@@ -252,6 +304,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(0);
         DrawCalls++;
+        PassClock.Count(gpu.Value.TriangleCount);
     }
 
     private void DrawInstanced(Mesh mesh, Material material, List<Matrix4x4> models)
@@ -284,12 +337,13 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         var gpu = _meshes.Get(mesh);
         if (gpu is null) return;
-        var program = _shaders.For(material.Shader, true);
+        var program = _shaders.For(material.Shader, true, _variant);
         Bind(program, material);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         DrawMeshInstanced(gpu.Value, program.Material, _instances, count);
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         DrawCalls++;
+        PassClock.Count(gpu.Value.TriangleCount, count);
     }
 
     private static void Bind(ShaderProgram program, Material material)

@@ -5,53 +5,87 @@ namespace Aerolance.Desktop;
 
 /// <summary>
 /// Draws each <see cref="SeaSurface"/> as one flat sheet to the far plane, following the camera: waves from three
-/// reads of a generated wave texture, shallows and foam from the shore-depth map, and the surface from below.
+/// reads of a generated wave texture, shallows and foam from the shore-depth map, and the surface from below, which
+/// beyond the reach of the fog is drawn as the fog alone.
 /// </summary>
 internal sealed unsafe class SeaPass : IDisposable
 {
     private const float SIZE = 80_000;
     private const float SNAP = 500;
 
-    private readonly ShaderProgram _program;
+    private readonly ShaderLibrary _shaders;
     private readonly Raylib_cs.Mesh _sheet;
+    private readonly Raylib_cs.Mesh _square;
     private readonly Texture2D _waves;
     private Texture2D _shore;
     private int _shoreVersion = -1;
     private SeaSurface? _shoreOwner;
 
-    public SeaPass(ShaderProgram program)
+    public SeaPass(ShaderLibrary shaders)
     {
-        _program = program;
+        _shaders = shaders;
         _sheet = GenMeshPlane(SIZE, SIZE, 48, 48);
+        _square = GenMeshPlane(1, 1, 4, 4);
         _waves = ProceduralTextures.Upload(ProceduralTextures.WaveNormals(256), 256, 256, repeat: true);
         _shore = ProceduralTextures.Upload(new byte[] { 255, 255, 255, 255 }, 1, 1, repeat: false);
     }
 
-    public int Draw(World world, Vector3 eye, Texture2D? reflection, int width, int height)
+    public int Draw(World world, Vector3 eye, Texture2D? reflection, int width, int height, ShaderVariant variant,
+        float fogDensity)
     {
         var sea = world.Find<SeaSurface>();
         if (sea is null || !sea.IsActiveAndEnabled) return 0;
         UploadShore(sea);
+        var below = variant.HasFlag(ShaderVariant.Underwater);
+        var program = _shaders.Sea(variant);
         var half = sea.MapSize / 2;
-        _program.Set("shoreRect", new Vector4(sea.MapCenter.X - half, sea.MapCenter.Y - half, 1 / sea.MapSize,
+        program.Set("shoreRect", new Vector4(sea.MapCenter.X - half, sea.MapCenter.Y - half, 1 / sea.MapSize,
             1 / sea.MapSize));
-        var material = _program.Material;
+        var material = program.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = _waves;
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shore;
         material.Maps[(int)MaterialMapIndex.Normal].Texture = reflection ?? _shore;
-        _program.Set("reflectionOn", reflection is null ? 0f : 1f);
-        _program.Set("screenSize", new Vector2(width, height));
+        program.Set("reflectionOn", reflection is null ? 0f : 1f);
+        program.Set("screenSize", new Vector2(width, height));
         var at = new Vector3(MathF.Round(eye.X / SNAP) * SNAP, SheetHeight(eye.Y, Camera.MainOf(world)?.NearClip ?? 4),
             MathF.Round(eye.Z / SNAP) * SNAP);
-        var below = eye.Y < 0;
         Rlgl.DisableBackfaceCulling();
         // From below the sheet lets some of what lies above show through.
         if (below) BeginBlendMode(Raylib_cs.BlendMode.Alpha);
-        DrawMesh(_sheet, material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(at)));
+        var draws = below && ReachBelow(fogDensity) + SNAP is var reach && reach < SIZE / 2
+            ? DrawBelow(material, at, reach)
+            : Draw(_sheet, material, at, Vector3.One);
         if (below) EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+        return draws;
+    }
+
+    // The full surface only within the fog's reach; beyond it, four strips of plain fog out to the sheet's edge.
+    private int DrawBelow(Raylib_cs.Material material, Vector3 at, float reach)
+    {
+        Draw(_square, material, at, new Vector3(2 * reach, 1, 2 * reach));
+        var far = _shaders.SeaFar.Material;
+        var strip = SIZE / 2 - reach;
+        var side = reach + strip / 2;
+        Draw(_square, far, at + new Vector3(0, 0, side), new Vector3(SIZE, 1, strip));
+        Draw(_square, far, at - new Vector3(0, 0, side), new Vector3(SIZE, 1, strip));
+        Draw(_square, far, at + new Vector3(side, 0, 0), new Vector3(strip, 1, 2 * reach));
+        Draw(_square, far, at - new Vector3(side, 0, 0), new Vector3(strip, 1, 2 * reach));
+        return 5;
+    }
+
+    private static int Draw(Raylib_cs.Mesh mesh, Raylib_cs.Material material, Vector3 at, Vector3 scale)
+    {
+        DrawMesh(mesh, material, Matrix4x4.Transpose(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at)));
         return 1;
     }
+
+    /// <summary>
+    /// How far from the eye the fog of the surface seen from below leaves under a quarter of a colour step of it;
+    /// infinite without fog. The shader's fog is 1 - exp(-(density * distance)^1.2).
+    /// </summary>
+    public static float ReachBelow(float fogDensity) =>
+        fogDensity > 0 ? MathF.Pow(MathF.Log(1024), 1 / 1.2f) / fogDensity : float.PositiveInfinity;
 
     /// <summary>
     /// The height to draw the sheet at: the surface, or while the eye skims it, a little away on the eye's own side,
@@ -86,6 +120,7 @@ internal sealed unsafe class SeaPass : IDisposable
     public void Dispose()
     {
         UnloadMesh(_sheet);
+        UnloadMesh(_square);
         UnloadTexture(_waves);
         UnloadTexture(_shore);
     }
