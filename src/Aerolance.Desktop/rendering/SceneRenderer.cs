@@ -168,6 +168,7 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             LookUniforms.Set(p, look, time);
             p.Set("viewPos", eye);
+            p.Set("eyeDepth", MathF.Max(0, -eye.Y));
             p.Set("sunDir", Vector3.Normalize(look.SunDirection));
             p.SetRgb("sunColor", look.SunColor);
             p.SetRgb("ambientColor", look.AmbientColor);
