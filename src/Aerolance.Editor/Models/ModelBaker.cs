@@ -41,6 +41,7 @@ public static class ModelBaker
         (SeaRockModel.NAME, SeaRockModel.Build),
         (StarfishModel.NAME, StarfishModel.Build),
         (ShellModel.NAME, ShellModel.Build),
+        (FishModel.NAME, FishModel.Build),
     ];
 
     public static void BakeAll(string contentFolder, TextWriter progress)

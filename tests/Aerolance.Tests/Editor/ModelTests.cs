@@ -167,4 +167,14 @@ public class ModelTests
         Assert.InRange(prop.TriangleCount, 30, 400);
         Assert.InRange(prop.Bounds().Min.Y, -1.5f, 0.5f);
     }
+
+    [Fact]
+    public void A_fish_is_a_few_dozen_triangles_long_along_z()
+    {
+        var fish = Build("fish");
+        Assert.InRange(fish.TriangleCount, 20, 80);
+        var (min, max) = fish.Bounds();
+        Assert.True(max.Z - min.Z > 2 * (max.X - min.X), $"{min} to {max}");
+        Assert.InRange(max.Z - min.Z, 4, 7);
+    }
 }
