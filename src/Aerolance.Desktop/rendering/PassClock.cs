@@ -10,7 +10,6 @@ public static partial class PassClock
 {
     public static Action<string>? Ended { get; set; }
 
-
     /// <summary>Draws and triangles sent since the last pass ended, counted only while <see cref="Ended"/> is set.</summary>
     public static (int Draws, long Triangles) Sent { get; private set; }
 

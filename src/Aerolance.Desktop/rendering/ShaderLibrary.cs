@@ -73,8 +73,6 @@ internal sealed class ShaderLibrary : IDisposable
     /// <summary>The surface from below where the fog hides it wholly.</summary>
     public ShaderProgram SeaFar { get; private set; } = null!;
 
-    public IEnumerable<ShaderProgram> Seas => _sea.Values;
-
     /// <summary>Every program a view of this variant draws through, the sky and the sea included.</summary>
     public List<ShaderProgram> FoggedPrograms(ShaderVariant variant) => _fogged[variant];
 

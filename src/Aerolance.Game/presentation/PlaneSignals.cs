@@ -1,8 +1,8 @@
 namespace Aerolance;
 
 /// <summary>
-/// A plane's moments as content-bound signals, for the operations the rules leave to the designer: the switches
-/// between air and water, its shield taking a hit, its death and its return.
+/// A plane's moments as signals the content binds to: the switches between air and water, its shield taking a hit,
+/// its death and its return.
 /// </summary>
 public sealed class PlaneSignals : Component
 {

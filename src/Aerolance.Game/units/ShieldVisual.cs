@@ -23,11 +23,7 @@ public sealed class ShieldVisual : Component
         var renderers = new List<MeshRenderer>();
         if (_renderer is MeshRenderer single) renderers.Add(single);
         else _renderer?.Node.GetAllInChildren(renderers);
-        if (renderers.Count == 0)
-        {
-            _material = new Material(Shaders.SHIELD);
-            return;
-        }
+        if (renderers.Count == 0) return;
         _material = renderers[0].Material;
         for (var i = 1; i < renderers.Count; i++) renderers[i].SharedMaterial = _material;
     }
