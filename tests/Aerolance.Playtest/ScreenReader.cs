@@ -23,7 +23,7 @@ public static class ScreenReader
         var forward = player.Node.Forward;
         view.Pitch = MathF.Asin(Math.Clamp(forward.Y, -1, 1)) * 180 / MathF.PI;
         view.Heading = MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
-        var terrain = LayerMask.Of(player.World.Layers.IndexOf("Terrain"));
+        var terrain = new LayerMask(1u << player.World.Layers.IndexOf("Terrain"));
         view.GroundAhead = player.World.Physics.Raycast(player.Node.Position, forward, GROUND_SIGHT, terrain, out var ground)
             ? ground.Distance : float.PositiveInfinity;
         view.Contacts.Clear();

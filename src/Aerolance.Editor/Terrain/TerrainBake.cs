@@ -211,8 +211,7 @@ public sealed class TerrainBake
                 var yaw = random.Range(0f, 360f);
                 var scale = kind is null ? 1 : UnderTheSurface(kind, foot, random.Range(kind.ScaleMin, kind.ScaleMax));
                 if (kind is null || foot.Y >= ABOVE_EVERYTHING / 2 || scale <= 0) continue;
-                if (kind.Solid && _zones.Any(z => !z.GroundOnly && z.Touches(foot, kind.Height * scale,
-                    kind.Radius * scale)))
+                if (InAZone(kind, foot, scale))
                 {
                     removed++;
                     _world.DestroyImmediate(node);
@@ -240,11 +239,14 @@ public sealed class TerrainBake
                 var foot = point with { Y = y };
                 scale = UnderTheSurface(kind, foot, scale);
                 if (scale <= 0) continue;
-                if (kind.Solid && _zones.Any(z => !z.GroundOnly && z.Touches(foot, kind.Height * scale,
-                    kind.Radius * scale))) continue;
+                if (InAZone(kind, foot, scale)) continue;
                 kept.Add(new BakedProp(kind.Name, foot, MathF.Round(yaw), MathF.Round(scale, 2)));
             }
         }
+
+        // Solid props stay out of every zone that is not for the ground alone.
+        private bool InAZone(PropKindSettings kind, Vector3 foot, float scale) =>
+            kind.Solid && _zones.Any(z => !z.GroundOnly && z.Touches(foot, kind.Height * scale, kind.Radius * scale));
 
         // A prop standing on the sea floor keeps its top below the surface, smaller if it must; 0 drops it.
         private static float UnderTheSurface(PropKindSettings kind, Vector3 foot, float scale)

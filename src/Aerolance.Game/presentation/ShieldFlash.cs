@@ -31,7 +31,8 @@ public sealed class ShieldFlash : Component
     {
         _amount = MathF.Max(0, _amount - World.Clock.FrameDelta / _fadeTime);
         _visual?.Material.SetFloat(FLASH, _amount * _amount);
-        var filling = _shield is not null && _shield.CurrentHitPoints < Shield.MaxPoints && Node.Position.Y < 0;
+        var filling = _shield is { Plane.CurrentEnvironment: Environment.Water } &&
+                      _shield.CurrentHitPoints < Shield.MaxPoints;
         var showing = _amount > 0 || filling;
         if (_applied && showing == Showing) return;
         _applied = true;

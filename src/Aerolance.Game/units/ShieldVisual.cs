@@ -6,6 +6,8 @@ public sealed class ShieldVisual : Component
 {
     public static readonly int Bias = ShaderProperties.Id("_Bias");
     public static readonly int ShieldColor = ShaderProperties.Id("_ShieldColor");
+    private static readonly string BiasName = ShaderProperties.Name(Bias);
+    private static readonly string ShieldColorName = ShaderProperties.Name(ShieldColor);
 
     /// <summary>A mesh renderer, or a model view whose built renderers all take the one material.</summary>
     [Content] private Component? _renderer;
@@ -28,9 +30,9 @@ public sealed class ShieldVisual : Component
         for (var i = 1; i < renderers.Count; i++) renderers[i].SharedMaterial = _material;
     }
 
-    public void Visualize(float amount) => _material.SetFloat(ShaderProperties.Name(Bias), amount * 0.01f * 2 - 1);
+    public void Visualize(float amount) => _material.SetFloat(BiasName, amount * 0.01f * 2 - 1);
 
     public void UpdateColor(Environment currentEnvironment) =>
-        _material.SetColor(ShaderProperties.Name(ShieldColor),
+        _material.SetColor(ShieldColorName,
             currentEnvironment != Environment.Air ? _waterShieldColor : _airShieldColor);
 }

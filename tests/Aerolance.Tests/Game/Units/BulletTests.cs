@@ -39,7 +39,14 @@ public class BulletTests
     {
         var shot = Fire(Shell(speed), new Vector3(0, 100, 20), Vector3.UnitZ);
         _w.Step(150);
+        AssertHitTheTargetOnce(shot);
+    }
+
+    // One shell of 10 took the target's shield from 50 to 40 and ended there.
+    private void AssertHitTheTargetOnce(Bullet shot, bool ownerSpared = false)
+    {
         Assert.False(shot.IsAlive());
+        if (ownerSpared) Assert.Equal(_shooter.ShieldMax, _shooter.Shield);
         Assert.Equal(40, _target.Shield, 3);
     }
 
@@ -48,9 +55,7 @@ public class BulletTests
     {
         var shot = Fire(Shell(1000), new Vector3(0, 100, -40), Vector3.UnitZ);
         _w.Step(40);
-        Assert.False(shot.IsAlive());
-        Assert.Equal(_shooter.ShieldMax, _shooter.Shield);
-        Assert.Equal(40, _target.Shield, 3);
+        AssertHitTheTargetOnce(shot, ownerSpared: true);
     }
 
     // Planes pass through each other, so at close quarters a muzzle can stand inside an enemy, and a plane can fly
@@ -62,8 +67,7 @@ public class BulletTests
     {
         var shot = Fire(Shell(speed), _target.Position + new Vector3(0, 0, -4), Vector3.UnitZ);
         _w.Step(3);
-        Assert.False(shot.IsAlive());
-        Assert.Equal(40, _target.Shield, 3);
+        AssertHitTheTargetOnce(shot);
     }
 
     [Fact]
@@ -74,8 +78,7 @@ public class BulletTests
         Assert.True(shot.IsAlive());
         _target.Position = shot.Node.Position + new Vector3(0, 0, 3);
         _w.Step(2);
-        Assert.False(shot.IsAlive());
-        Assert.Equal(40, _target.Shield, 3);
+        AssertHitTheTargetOnce(shot);
     }
 
     [Fact]
@@ -84,9 +87,7 @@ public class BulletTests
         _target.Position = _shooter.Position + new Vector3(0, 0, -12);
         var shot = Fire(Shell(20000), _shooter.Position + new Vector3(0, 0, 12), -Vector3.UnitZ);
         _w.Step(3);
-        Assert.False(shot.IsAlive());
-        Assert.Equal(_shooter.ShieldMax, _shooter.Shield);
-        Assert.Equal(40, _target.Shield, 3);
+        AssertHitTheTargetOnce(shot, ownerSpared: true);
     }
 
     [Fact]
@@ -112,9 +113,7 @@ public class BulletTests
         _w.Step(2);
         Assert.True(shot.IsAlive());
         _w.Step(40);
-        Assert.False(shot.IsAlive());
-        Assert.Equal(_shooter.ShieldMax, _shooter.Shield);
-        Assert.Equal(40, _target.Shield, 3);
+        AssertHitTheTargetOnce(shot, ownerSpared: true);
     }
 
     [Fact]
@@ -187,7 +186,6 @@ public class BulletTests
         var turned = MathF.Acos(Math.Clamp(Vector3.Dot(shot.Node.Forward, Vector3.UnitX), -1, 1)) * 180 / MathF.PI;
         Assert.Equal(3.6f, turned, 1);
         _w.Step(200);
-        Assert.False(shot.IsAlive());
-        Assert.Equal(40, _target.Shield, 3);
+        AssertHitTheTargetOnce(shot);
     }
 }
