@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Aerolance.Desktop;
 
 /// <summary>
 /// Called by the renderer as each pass of a frame ends, with the pass's name, when set: a way for a measuring tool
 /// to wait for the card and time the passes one by one. Unset, it costs nothing.
 /// </summary>
-public static partial class PassClock
+public static class PassClock
 {
     public static Action<string>? Ended { get; set; }
 
@@ -26,12 +24,5 @@ public static partial class PassClock
     }
 
     /// <summary>Sends what is batched and waits until the card has drawn everything asked of it.</summary>
-    public static void Wait()
-    {
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
-        if (OperatingSystem.IsLinux()) GlFinish();
-    }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static partial void GlFinish();
+    public static void Wait() => Card.Finish();
 }

@@ -30,9 +30,19 @@ internal sealed partial class SceneRenderer
 
         /// <summary>Meshes whose bounding radius over their depth is below this are too small to show.</summary>
         public float MinSize;
+
+        /// <summary>Pixels a unit spans at a depth of one.</summary>
+        public float PixelScale;
+
+        /// <summary>How many pixels the grid of a simpler form may span and still be drawn in place of the mesh.</summary>
+        public float Tolerance;
     }
 
-    private void Aim(World world, Camera camera, Matrix4x4 view, Vector3 eye, bool mirror)
+    // Under a pixel on screen; in the small, rippled mirror, two of its own.
+    private const float TOLERANCE = 1;
+    private const float MIRROR_TOLERANCE = 2;
+
+    private void Aim(World world, Camera camera, Matrix4x4 view, Vector3 eye, bool mirror, int height)
     {
         var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         var sea = world.Find<SeaSurface>() is { IsActiveAndEnabled: true };
@@ -54,6 +64,8 @@ internal sealed partial class SceneRenderer
             FogReach = !mirror && below ? FogReach(RenderSettings.Of(world)) : float.PositiveInfinity,
             // The mirror is small and rippled: what would cover less than two of its pixels across is left out.
             MinSize = mirror ? tan / REFLECTION_HEIGHT * 2 : 0,
+            PixelScale = height / (2 * tan),
+            Tolerance = mirror ? MIRROR_TOLERANCE : TOLERANCE,
         };
     }
 
@@ -81,6 +93,26 @@ internal sealed partial class SceneRenderer
         return Vector3.DistanceSquared(Vector3.Clamp(s.Eye, min, max), s.Eye) < s.FogReach * s.FogReach;
     }
 
+    /// <summary>The form of a mesh to draw with this model matrix in the current pass.</summary>
+    private Mesh FormOf(Mesh mesh, in Matrix4x4 model)
+    {
+        var steps = _levels.Of(mesh);
+        return steps.Forms.Length == 0 ? mesh : steps.Pick(mesh, PixelsPerUnit(mesh, model), _sight.Tolerance);
+    }
+
+    /// <summary>The pixels a unit of the mesh's own spans at its nearest point, in the current pass.</summary>
+    private float PixelsPerUnit(Mesh mesh, in Matrix4x4 model)
+    {
+        ref readonly var s = ref _sight;
+        var (centre, radius) = mesh.Bounds;
+        var scale = Scale(model);
+        var depth = Vector3.Transform(Vector3.Transform(centre, model), s.View).Z - radius * scale;
+        return scale * s.PixelScale / MathF.Max(depth, s.Near);
+    }
+
+    private static float Scale(in Matrix4x4 m) => MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+
     private static (Vector3 Min, Vector3 Max) WorldBox(Mesh mesh, in Matrix4x4 m)
     {
         var (min, max) = mesh.Box;
@@ -98,9 +130,7 @@ internal sealed partial class SceneRenderer
         float minSize)
     {
         var (centre, radius) = mesh.Bounds;
-        var scale = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
-            MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
-        var r = radius * scale;
+        var r = radius * Scale(model);
         var c = Vector3.Transform(Vector3.Transform(centre, model), view);
         if (c.Z + r < near || c.Z - r > far || r < c.Z * minSize) return false;
         // Slack of the radius over the cosine of the half angle, roughly.

@@ -42,7 +42,7 @@ internal sealed partial class SceneRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
         PassClock.End("mirror clear");
-        Collect(world, camera, view, mirrored, mirror: true);
+        Collect(world, camera, view, mirrored, REFLECTION_HEIGHT, mirror: true);
         _transparent.Clear();
         PassClock.End("mirror collect");
         DrawOpaque();

@@ -23,11 +23,17 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private readonly ShaderLibrary _shaders;
     private readonly MeshCache _meshes = new();
-    private readonly Mesh _skyMesh = MeshBuilder.Sphere(SKY_RADIUS, 48, 24);
+    private readonly MeshLevels _levels = new();
+    // Centred on the eye, every point of a face lies on the ray to it, so the sky's shader gets each pixel's exact
+    // direction from however few faces: more would only cost the rasteriser their setting up.
+    private readonly Mesh _skyMesh = MeshBuilder.Sphere(SKY_RADIUS, 8, 4);
     // Lists kept from frame to frame, so that drawing allocates nothing once they have grown.
     private readonly List<MeshRenderer> _found = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _renderers = new();
     private Matrix4x4[] _instances = new Matrix4x4[64];
+    // The copies of one shape sorted by the form each is drawn in: the full mesh first, then its simpler ones.
+    private readonly Matrix4x4[][] _copies = [.. Enumerable.Range(0, 8).Select(_ => new Matrix4x4[64])];
+    private readonly int[] _copyCounts = new int[8];
     private readonly HashSet<Mesh> _live = new(ReferenceEqualityComparer.Instance);
     private int _sceneLoads = -1;
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
@@ -105,11 +111,14 @@ internal sealed partial class SceneRenderer : IDisposable
         var eye = camera.Node.DrawnPosition;
         var aspect = height <= 0 ? 1 : (float)width / height;
         SetFrameUniforms(look, eye, (float)(world.Clock.UnscaledTime % 3600));
-        Collect(world, camera, camera.ViewMatrix, eye);
+        Collect(world, camera, camera.ViewMatrix, eye, height);
         PassClock.End("collect");
         DrawOpaque();
+        // Shaded while the sea is sent, and the sea while the sky and the rest are.
+        Card.Flush();
         PassClock.End("opaque");
         DrawCalls += _sea.Draw(world, eye, reflection, width, height, _variant, look.FogDensity);
+        Card.Flush();
         PassClock.End("sea");
         // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
         // point of it on the far plane keeps it behind the farthest sea.
@@ -147,7 +156,11 @@ internal sealed partial class SceneRenderer : IDisposable
         _live.Clear();
         _live.Add(_skyMesh);
         foreach (var r in world.FindAll<MeshRenderer>(includeInactive: true))
-            if (r.Mesh is { } mesh) _live.Add(mesh);
+        {
+            if (r.Mesh is not { } mesh) continue;
+            _live.Add(mesh);
+            foreach (var (_, form) in _levels.Of(mesh).Forms) _live.Add(form);
+        }
         _meshes.KeepOnly(_live);
         _live.Clear();
     }
@@ -207,11 +220,11 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    private void Collect(World world, Camera camera, Matrix4x4 view, Vector3 eye, bool mirror = false)
+    private void Collect(World world, Camera camera, Matrix4x4 view, Vector3 eye, int height, bool mirror = false)
     {
         _renderers.Clear();
         _transparent.Clear();
-        Aim(world, camera, view, eye, mirror);
+        Aim(world, camera, view, eye, mirror, height);
         _found.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -255,12 +268,13 @@ internal sealed partial class SceneRenderer : IDisposable
                 DrawCopies(r.Mesh!, material, poses, r.Node.DrawnMatrix);
                 continue;
             }
+            var mesh = FormOf(r.Mesh!, r.Node.DrawnMatrix);
             if (!material.EnableInstancing)
             {
-                DrawOne(r.Mesh!, material, r.Node.DrawnMatrix);
+                DrawOne(mesh, material, r.Node.DrawnMatrix);
                 continue;
             }
-            var key = (r.Mesh!, material);
+            var key = (mesh, material);
             if (!_batches.TryGetValue(key, out var list))
                 _batches[key] = list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Matrix4x4>();
             list.Add(r.Node.DrawnMatrix);
@@ -312,20 +326,29 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         Reserve(models.Count);
         for (var i = 0; i < models.Count; i++) _instances[i] = Matrix4x4.Transpose(models[i]);
-        DrawInstances(mesh, material, models.Count);
+        DrawInstances(mesh, material, _instances, models.Count);
     }
 
-    // The copies of one shape that may show, in one draw.
+    // The copies of one shape that may show, in one draw for each form they take.
     private void DrawCopies(Mesh mesh, Material material, Matrix4x4[] poses, Matrix4x4 node)
     {
-        Reserve(poses.Length);
-        var count = 0;
+        var steps = _levels.Of(mesh);
+        var forms = Math.Min(steps.Forms.Length, _copies.Length - 1);
+        for (var f = 0; f <= forms; f++)
+        {
+            _copyCounts[f] = 0;
+            if (_copies[f].Length < poses.Length) _copies[f] = new Matrix4x4[Math.Max(poses.Length, _copies[f].Length * 2)];
+        }
         foreach (var pose in poses)
         {
             var model = pose * node;
-            if (Shows(mesh, model)) _instances[count++] = Matrix4x4.Transpose(model);
+            if (!Shows(mesh, model)) continue;
+            var f = forms == 0 ? 0 : Math.Min(steps.PickIndex(PixelsPerUnit(mesh, model), _sight.Tolerance) + 1, forms);
+            _copies[f][_copyCounts[f]++] = Matrix4x4.Transpose(model);
         }
-        if (count > 0) DrawInstances(mesh, material, count);
+        for (var f = 0; f <= forms; f++)
+            if (_copyCounts[f] > 0)
+                DrawInstances(f == 0 ? mesh : steps.Forms[f - 1].Mesh, material, _copies[f], _copyCounts[f]);
     }
 
     private void Reserve(int count)
@@ -333,15 +356,15 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_instances.Length < count) _instances = new Matrix4x4[Math.Max(count, _instances.Length * 2)];
     }
 
-    // Draws the first count matrices of the instance array, already transposed for the library.
-    private void DrawInstances(Mesh mesh, Material material, int count)
+    // Draws the first count matrices, already transposed for the library.
+    private void DrawInstances(Mesh mesh, Material material, Matrix4x4[] instances, int count)
     {
         var gpu = _meshes.Get(mesh);
         if (gpu is null) return;
         var program = _shaders.For(material.Shader, true, _variant);
         Bind(program, material);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
-        DrawMeshInstanced(gpu.Value, program.Material, _instances, count);
+        DrawMeshInstanced(gpu.Value, program.Material, instances, count);
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         DrawCalls++;
         PassClock.Count(gpu.Value.TriangleCount, count);

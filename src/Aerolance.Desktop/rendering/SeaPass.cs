@@ -24,7 +24,8 @@ internal sealed unsafe class SeaPass : IDisposable
     public SeaPass(ShaderLibrary shaders)
     {
         _shaders = shaders;
-        _sheet = GenMeshPlane(SIZE, SIZE, 48, 48);
+        // Flat, so a few large faces give every pixel its exact place; each face more costs the rasteriser setting up.
+        _sheet = GenMeshPlane(SIZE, SIZE, 4, 4);
         _square = GenMeshPlane(1, 1, 4, 4);
         _waves = ProceduralTextures.Upload(ProceduralTextures.WaveNormals(256), 256, 256, repeat: true);
         _shore = ProceduralTextures.Upload(new byte[] { 255, 255, 255, 255 }, 1, 1, repeat: false);

@@ -23,6 +23,12 @@ public sealed class Mesh
     /// <summary>Rises on every change, so the renderer knows to upload again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Meets other meshes edge to edge, as the tiles of one terrain do. The renderer never draws such a mesh
+    /// simplified: its edges would part from its neighbours' and let the sky through.
+    /// </summary>
+    public bool Seamed { get; set; }
+
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
 
@@ -93,6 +99,43 @@ public sealed class Mesh
         };
         mesh.MarkChanged();
         return mesh;
+    }
+
+    /// <summary>
+    /// A mesh of some of this one's triangles, each named by its first index, with only the vertices they use, in the
+    /// order they are first used; <paramref name="positions"/>, one per vertex of this mesh, moves them.
+    /// </summary>
+    public Mesh Subset(IReadOnlyList<int> triangles, string name, Vector3[]? positions = null)
+    {
+        positions ??= Positions;
+        var map = new Dictionary<int, int>();
+        var indices = new int[triangles.Count * 3];
+        var used = new List<int>();
+        var k = 0;
+        foreach (var t in triangles)
+            for (var i = 0; i < 3; i++)
+            {
+                var v = Indices[t + i];
+                if (!map.TryGetValue(v, out var at))
+                {
+                    map[v] = at = used.Count;
+                    used.Add(v);
+                }
+                indices[k++] = at;
+            }
+        static T[] Pick<T>(T[] source, List<int> used) =>
+            source.Length == 0 ? [] : used.Select(v => source[v]).ToArray();
+        var subset = new Mesh(name)
+        {
+            Positions = Pick(positions, used),
+            Normals = Pick(Normals, used),
+            Colors = Pick(Colors, used),
+            Uvs = Pick(Uvs, used),
+            Indices = indices,
+            Seamed = Seamed,
+        };
+        subset.MarkChanged();
+        return subset;
     }
 
     /// <summary>The outward normal of a clockwise triangle.</summary>

@@ -5,7 +5,7 @@ public static class TerrainTiles
 {
     /// <summary>
     /// The tiles of <paramref name="mesh"/>, in its own space; a triangle goes to the square its centre lies in,
-    /// seen through <paramref name="world"/>. Each tile has vertices of its own.
+    /// seen through <paramref name="world"/>. Each tile has vertices of its own, and is seamed to its neighbours.
     /// </summary>
     public static List<Mesh> Split(Mesh mesh, Matrix4x4 world, float side)
     {
@@ -28,38 +28,12 @@ public static class TerrainTiles
             list.Add(t);
         }
         var tiles = new List<Mesh>(order.Count);
-        foreach (var key in order) tiles.Add(Cut(mesh, groups[key], $"{mesh.Name} {key}"));
-        return tiles;
-    }
-
-    private static Mesh Cut(Mesh mesh, List<int> triangles, string name)
-    {
-        var map = new Dictionary<int, int>();
-        var indices = new int[triangles.Count * 3];
-        var used = new List<int>();
-        var k = 0;
-        foreach (var t in triangles)
-            for (var i = 0; i < 3; i++)
-            {
-                var v = mesh.Indices[t + i];
-                if (!map.TryGetValue(v, out var at))
-                {
-                    map[v] = at = used.Count;
-                    used.Add(v);
-                }
-                indices[k++] = at;
-            }
-        static T[] Pick<T>(T[] source, List<int> used) =>
-            source.Length == 0 ? [] : used.Select(v => source[v]).ToArray();
-        var tile = new Mesh(name)
+        foreach (var key in order)
         {
-            Positions = Pick(mesh.Positions, used),
-            Normals = Pick(mesh.Normals, used),
-            Colors = Pick(mesh.Colors, used),
-            Uvs = Pick(mesh.Uvs, used),
-            Indices = indices,
-        };
-        tile.MarkChanged();
-        return tile;
+            var tile = mesh.Subset(groups[key], $"{mesh.Name} {key}");
+            tile.Seamed = true;
+            tiles.Add(tile);
+        }
+        return tiles;
     }
 }
