@@ -85,12 +85,23 @@ internal sealed partial class SceneRenderer
     private bool Shows(Mesh mesh, in Matrix4x4 model)
     {
         ref readonly var s = ref _sight;
-        if (!InView(mesh, model, s.View, s.Near, s.Far, s.TanX, s.TanY, s.MinSize)) return false;
+        var (centre, radius) = mesh.Bounds;
+        if (!InView(Vector3.Transform(centre, model), radius * Scale(model))) return false;
         if (!s.DropBelowSea && !s.DropAboveSea && float.IsPositiveInfinity(s.FogReach)) return true;
         var (min, max) = WorldBox(mesh, model);
         if (s.DropBelowSea && max.Y < 0) return false;
         if (s.DropAboveSea && min.Y > 0) return false;
         return Vector3.DistanceSquared(Vector3.Clamp(s.Eye, min, max), s.Eye) < s.FogReach * s.FogReach;
+    }
+
+    /// <summary>Whether anything within this sphere of the world may show in the current pass.</summary>
+    private bool Shows(Vector3 centre, float radius)
+    {
+        ref readonly var s = ref _sight;
+        if (!InView(centre, radius)) return false;
+        if (s.DropBelowSea && centre.Y + radius < 0) return false;
+        if (s.DropAboveSea && centre.Y - radius > 0) return false;
+        return Vector3.Distance(centre, s.Eye) - radius < s.FogReach;
     }
 
     /// <summary>The form of a mesh to draw with this model matrix in the current pass.</summary>
@@ -110,8 +121,7 @@ internal sealed partial class SceneRenderer
         return scale * s.PixelScale / MathF.Max(depth, s.Near);
     }
 
-    private static float Scale(in Matrix4x4 m) => MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(),
-        MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+    private static float Scale(in Matrix4x4 m) => CopyGroups.Scale(m);
 
     private static (Vector3 Min, Vector3 Max) WorldBox(Mesh mesh, in Matrix4x4 m)
     {
@@ -125,17 +135,15 @@ internal sealed partial class SceneRenderer
         return (centre - reach, centre + reach);
     }
 
-    /// <summary>Whether a mesh's bounding sphere may reach the view.</summary>
-    private static bool InView(Mesh mesh, Matrix4x4 model, Matrix4x4 view, float near, float far, float tanX, float tanY,
-        float minSize)
+    /// <summary>Whether a sphere of the world may reach the view, and is not too small to show.</summary>
+    private bool InView(Vector3 centre, float r)
     {
-        var (centre, radius) = mesh.Bounds;
-        var r = radius * Scale(model);
-        var c = Vector3.Transform(Vector3.Transform(centre, model), view);
-        if (c.Z + r < near || c.Z - r > far || r < c.Z * minSize) return false;
+        ref readonly var s = ref _sight;
+        var c = Vector3.Transform(centre, s.View);
+        if (c.Z + r < s.Near || c.Z - r > s.Far || r < c.Z * s.MinSize) return false;
         // Slack of the radius over the cosine of the half angle, roughly.
-        var slackX = r * MathF.Sqrt(1 + tanX * tanX);
-        var slackY = r * MathF.Sqrt(1 + tanY * tanY);
-        return MathF.Abs(c.X) <= c.Z * tanX + slackX && MathF.Abs(c.Y) <= c.Z * tanY + slackY;
+        var slackX = r * MathF.Sqrt(1 + s.TanX * s.TanX);
+        var slackY = r * MathF.Sqrt(1 + s.TanY * s.TanY);
+        return MathF.Abs(c.X) <= c.Z * s.TanX + slackX && MathF.Abs(c.Y) <= c.Z * s.TanY + slackY;
     }
 }

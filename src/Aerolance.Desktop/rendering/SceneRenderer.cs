@@ -24,6 +24,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly ShaderLibrary _shaders;
     private readonly MeshCache _meshes = new();
     private readonly MeshLevels _levels = new();
+    private readonly CopyGroups _groups = new();
     // Centred on the eye, every point of a face lies on the ray to it, so the sky's shader gets each pixel's exact
     // direction from however few faces: more would only cost the rasteriser their setting up.
     private readonly Mesh _skyMesh = MeshBuilder.Sphere(SKY_RADIUS, 8, 4);
@@ -71,6 +72,11 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawCalls = 0;
         if (world.SceneLoads != _sceneLoads) ForgetOldScene(world);
         var look = RenderSettings.Of(world);
+        // The mirror and the main view draw the same renderers: the scene is walked for them once a frame.
+        _found.Clear();
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed) roots[i].GetAllInChildren(_found, false);
         PassClock.End("before");
         var reflection = DrawReflection(world, look, width, height);
         PassClock.End("mirror");
@@ -225,10 +231,6 @@ internal sealed partial class SceneRenderer : IDisposable
         _renderers.Clear();
         _transparent.Clear();
         Aim(world, camera, view, eye, mirror, height);
-        _found.Clear();
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++)
-            if (!roots[i].IsDestroyed) roots[i].GetAllInChildren(_found, false);
         foreach (var r in _found)
         {
             if (!r.IsDrawn) continue;
@@ -263,9 +265,9 @@ internal sealed partial class SceneRenderer : IDisposable
         foreach (var (r, _) in _renderers)
         {
             var material = r.SharedMaterial!;
-            if (r.Instances is { } poses)
+            if (r.Instances is not null)
             {
-                DrawCopies(r.Mesh!, material, poses, r.Node.DrawnMatrix);
+                DrawCopies(r, material);
                 continue;
             }
             var mesh = FormOf(r.Mesh!, r.Node.DrawnMatrix);
@@ -330,8 +332,11 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     // The copies of one shape that may show, in one draw for each form they take.
-    private void DrawCopies(Mesh mesh, Material material, Matrix4x4[] poses, Matrix4x4 node)
+    private void DrawCopies(MeshRenderer renderer, Material material)
     {
+        var mesh = renderer.Mesh!;
+        var poses = renderer.Instances!;
+        var node = renderer.Node.DrawnMatrix;
         var steps = _levels.Of(mesh);
         var forms = Math.Min(steps.Forms.Length, _copies.Length - 1);
         for (var f = 0; f <= forms; f++)
@@ -339,16 +344,31 @@ internal sealed partial class SceneRenderer : IDisposable
             _copyCounts[f] = 0;
             if (_copies[f].Length < poses.Length) _copies[f] = new Matrix4x4[Math.Max(poses.Length, _copies[f].Length * 2)];
         }
+        if (renderer.FixedInstances)
+        {
+            var scale = Scale(node);
+            foreach (var group in _groups.Of(poses, mesh))
+                if (Shows(Vector3.Transform(group.Centre, node), group.Radius * scale))
+                    SortCopies(mesh, steps, forms, group.Poses, node);
+        }
+        else
+            SortCopies(mesh, steps, forms, poses, node);
+        for (var f = 0; f <= forms; f++)
+            if (_copyCounts[f] > 0)
+                DrawInstances(f == 0 ? mesh : steps.Forms[f - 1].Mesh, material, _copies[f], _copyCounts[f]);
+    }
+
+    // Each copy that may show, into the list of the form it is drawn in.
+    private void SortCopies(Mesh mesh, MeshLevels.Steps steps, int forms, Matrix4x4[] poses, in Matrix4x4 node)
+    {
+        var moved = !node.IsIdentity;
         foreach (var pose in poses)
         {
-            var model = pose * node;
+            var model = moved ? pose * node : pose;
             if (!Shows(mesh, model)) continue;
             var f = forms == 0 ? 0 : Math.Min(steps.PickIndex(PixelsPerUnit(mesh, model), _sight.Tolerance) + 1, forms);
             _copies[f][_copyCounts[f]++] = Matrix4x4.Transpose(model);
         }
-        for (var f = 0; f <= forms; f++)
-            if (_copyCounts[f] > 0)
-                DrawInstances(f == 0 ? mesh : steps.Forms[f - 1].Mesh, material, _copies[f], _copyCounts[f]);
     }
 
     private void Reserve(int count)

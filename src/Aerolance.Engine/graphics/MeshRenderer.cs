@@ -17,6 +17,12 @@ public sealed class MeshRenderer : Component
     /// </summary>
     public Matrix4x4[]? Instances;
 
+    /// <summary>
+    /// Set when <see cref="Instances"/> never change once given: the renderer may then group the copies by place and
+    /// leave out a whole group out of view at once.
+    /// </summary>
+    public bool FixedInstances;
+
     private bool _ownsMaterial;
 
     /// <summary>

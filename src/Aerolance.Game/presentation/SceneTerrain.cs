@@ -75,7 +75,7 @@ public sealed class SceneTerrain : Component
             var poses = kind.Select(p => Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateRotationY(p.Yaw * MathX.Deg2Rad) *
                 Matrix4x4.CreateTranslation(p.Position)).ToArray();
             var node = World.CreateNode(kind.Key, Node);
-            node.Add(new MeshRenderer { Mesh = model.Merged(), SharedMaterial = material, Instances = poses });
+            node.Add(new MeshRenderer { Mesh = model.Merged(), SharedMaterial = material, Instances = poses, FixedInstances = true });
         }
     }
 
