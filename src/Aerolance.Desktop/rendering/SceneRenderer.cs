@@ -111,31 +111,48 @@ internal sealed partial class SceneRenderer : IDisposable
         _meshes.EndFrame();
     }
 
-    // The opaque meshes, the sea, the sky and the transparent meshes of the main view, in the current variant.
+    // The sea, the sky, the opaque meshes and the transparent ones of the main view, in the current variant.
     private void DrawWorld(World world, Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
     {
         var eye = camera.Node.DrawnPosition;
-        var aspect = height <= 0 ? 1 : (float)width / height;
         SetFrameUniforms(look, eye, (float)(world.Clock.UnscaledTime % 3600));
         Collect(world, camera, camera.ViewMatrix, eye, height);
         PassClock.End("collect");
-        DrawOpaque();
-        // Shaded while the sea is sent, and the sea while the sky and the rest are.
-        Card.Flush();
-        PassClock.End("opaque");
-        DrawCalls += _sea.Draw(world, eye, reflection, width, height, _variant, look.FogDensity);
-        Card.Flush();
-        PassClock.End("sea");
-        // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
-        // point of it on the far plane keeps it behind the farthest sea.
-        var projection = camera.ProjectionMatrix(aspect);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(OnFarPlane(projection)));
-        DrawSky(look, eye, eye);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        PassClock.End("sky");
+        if (_variant.HasFlag(ShaderVariant.Underwater))
+        {
+            // From below, the surface lets what lies behind it show through, so it comes after the meshes.
+            DrawOpaque();
+            Card.Flush();
+            PassClock.End("opaque");
+            DrawSea(world, camera, look, reflection, width, height);
+        }
+        else
+        {
+            // Above it, the sea hides all below it either way. Sent first, the sea and the sky are shaded while the
+            // meshes are sent, at the cost of the few pixels the meshes then cover.
+            DrawSea(world, camera, look, reflection, width, height);
+            DrawOpaque();
+            PassClock.End("opaque");
+        }
         Rlgl.EnableBackfaceCulling();
         DrawTransparent();
         PassClock.End("transparent");
+    }
+
+    private void DrawSea(World world, Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
+    {
+        var eye = camera.Node.DrawnPosition;
+        DrawCalls += _sea.Draw(world, eye, reflection, width, height, _variant, look.FogDensity);
+        PassClock.End("sea");
+        // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
+        // point of it on the far plane keeps it behind the farthest sea.
+        var projection = camera.ProjectionMatrix(height <= 0 ? 1 : (float)width / height);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(OnFarPlane(projection)));
+        DrawSky(look, eye, eye);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.EnableBackfaceCulling();
+        Card.Flush();
+        PassClock.End("sky");
     }
 
     // The card builds each shader's machine code when it is first drawn with; drawing the frame once in every other
