@@ -16,15 +16,28 @@ public sealed class CopyGroups
     /// <summary>Some of the copies, and a sphere around them all in the space of their node.</summary>
     public sealed record Group(Matrix4x4[] Poses, Vector3 Centre, float Radius);
 
-    private sealed record Grouping(Mesh Mesh, int Version, Group[] Groups);
+    private sealed record Grouping(Mesh Mesh, int Version, Group[] Groups, float Top);
 
     /// <summary>The groups of these copies of <paramref name="mesh"/>, made once for each array.</summary>
-    public Group[] Of(Matrix4x4[] poses, Mesh mesh)
+    public Group[] Of(Matrix4x4[] poses, Mesh mesh) => Grouped(poses, mesh).Groups;
+
+    /// <summary>The height no copy's bounding sphere reaches above, in the space of their node.</summary>
+    public float Top(Matrix4x4[] poses, Mesh mesh) => Grouped(poses, mesh).Top;
+
+    private Grouping Grouped(Matrix4x4[] poses, Mesh mesh)
     {
-        if (_groupings.TryGetValue(poses, out var g) && g.Mesh == mesh && g.Version == mesh.Version) return g.Groups;
-        g = new Grouping(mesh, mesh.Version, Build(poses, mesh));
+        if (_groupings.TryGetValue(poses, out var g) && g.Mesh == mesh && g.Version == mesh.Version) return g;
+        g = new Grouping(mesh, mesh.Version, Build(poses, mesh), TopOf(poses, mesh));
         _groupings.AddOrUpdate(poses, g);
-        return g.Groups;
+        return g;
+    }
+
+    // Apart from the look-up above, which runs every pass: its lambda would cost an allocation each time.
+    private static float TopOf(Matrix4x4[] poses, Mesh mesh)
+    {
+        var (centre, radius) = mesh.Bounds;
+        return poses.Length == 0 ? float.NegativeInfinity
+            : poses.Max(p => Vector3.Transform(centre, p).Y + radius * Scale(p));
     }
 
     private static Group[] Build(Matrix4x4[] poses, Mesh mesh)

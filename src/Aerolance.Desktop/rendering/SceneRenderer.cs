@@ -30,7 +30,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Mesh _skyMesh = MeshBuilder.Sphere(SKY_RADIUS, 8, 4);
     // Lists kept from frame to frame, so that drawing allocates nothing once they have grown.
     private readonly List<MeshRenderer> _found = new();
-    private readonly List<(MeshRenderer Renderer, float Distance)> _renderers = new();
+    // Opaque renderers, with whether all they draw lies wholly under the sea's surface.
+    private readonly List<(MeshRenderer Renderer, float Distance, bool Under)> _renderers = new();
     private Matrix4x4[] _instances = new Matrix4x4[64];
     // The copies of one shape sorted by the form each is drawn in: the full mesh first, then its simpler ones.
     private readonly Matrix4x4[][] _copies = [.. Enumerable.Range(0, 8).Select(_ => new Matrix4x4[64])];
@@ -120,11 +121,13 @@ internal sealed partial class SceneRenderer : IDisposable
         PassClock.End("collect");
         if (_variant.HasFlag(ShaderVariant.Underwater))
         {
-            // From below, the surface lets what lies behind it show through, so it comes after the meshes.
-            DrawOpaque();
-            Card.Flush();
-            PassClock.End("opaque");
+            // From below, the surface lets what lies behind it show through, so what reaches above it comes first.
+            // Nothing wholly under it lies behind it, so those meshes may follow: most of the deep's meshes, sent
+            // while the surface is shaded.
+            DrawOpaque(under: false);
             DrawSea(world, camera, look, reflection, width, height);
+            DrawOpaque(under: true);
+            PassClock.End("opaque");
         }
         else
         {
@@ -258,7 +261,7 @@ internal sealed partial class SceneRenderer : IDisposable
             else
             {
                 var centre = Vector3.Transform(r.Mesh!.Bounds.Center, r.Node.DrawnMatrix);
-                _renderers.Add((r, Vector3.DistanceSquared(eye, centre)));
+                _renderers.Add((r, Vector3.DistanceSquared(eye, centre), Under(r)));
             }
         }
         // Near first within a queue and shader: what is hidden behind them is then never shaded.
@@ -277,10 +280,19 @@ internal sealed partial class SceneRenderer : IDisposable
         });
     }
 
-    private void DrawOpaque()
+    // Whether a renderer draws nothing that reaches the sea's surface: as far as can be told cheaply, else not.
+    private bool Under(MeshRenderer r)
     {
-        foreach (var (r, _) in _renderers)
+        if (r.Instances is null) return WorldBox(r.Mesh!, r.Node.DrawnMatrix).Max.Y < 0;
+        return r.FixedInstances && r.Node.DrawnMatrix.IsIdentity && _groups.Top(r.Instances, r.Mesh!) < 0;
+    }
+
+    /// <summary>The opaque meshes: all of them, or only those wholly under the sea's surface, or only the others.</summary>
+    private void DrawOpaque(bool? under = null)
+    {
+        foreach (var (r, _, below) in _renderers)
         {
+            if (under is { } u && u != below) continue;
             var material = r.SharedMaterial!;
             if (r.Instances is not null)
             {

@@ -14,7 +14,8 @@ public class CopyGroupsTests
             Matrix4x4.CreateScale(0.5f + (float)random.NextDouble() * 3) *
             Matrix4x4.CreateRotationY((float)random.NextDouble() * 6) *
             Matrix4x4.CreateTranslation(random.Next(-4000, 4000), random.Next(-300, 300), random.Next(-4000, 4000))).ToArray();
-        var groups = new CopyGroups().Of(poses, mesh);
+        var grouping = new CopyGroups();
+        var groups = grouping.Of(poses, mesh);
         Assert.True(groups.Length > 10, $"{groups.Length} groups");
         Assert.Equal(poses.Length, groups.Sum(g => g.Poses.Length));
         Assert.Equal(poses.ToHashSet().Count, groups.SelectMany(g => g.Poses).ToHashSet().Count);
@@ -25,6 +26,9 @@ public class CopyGroupsTests
                 var reach = Vector3.Distance(Vector3.Transform(centre, pose), group.Centre) + radius * CopyGroups.Scale(pose);
                 Assert.True(reach <= group.Radius + 0.01f, $"a copy reaches {reach} of a group of radius {group.Radius}");
             }
+        // The top is the highest any copy's sphere reaches, so a renderer under it lies wholly below that height.
+        var top = poses.Max(p => Vector3.Transform(centre, p).Y + radius * CopyGroups.Scale(p));
+        Assert.Equal(top, grouping.Top(poses, mesh), 3);
     }
 
     [Fact]
