@@ -31,17 +31,19 @@ internal sealed class EffectsPass : IDisposable
             _motes[i] = new Vector3(random.Range(0f, MOTE_BOX), random.Range(0f, MOTE_BOX), random.Range(0f, MOTE_BOX));
     }
 
-    public int Draw(World world, RenderSettings look, Vector3 eye, Quaternion rotation)
+    /// <summary>Draws the live particles and trails among those given, and under the sea its motes and shafts.</summary>
+    public int Draw(World world, List<ParticleSystem> particles, List<TrailRenderer> trails, RenderSettings look,
+        Vector3 eye, Quaternion rotation)
     {
         _look = look;
         _eye = eye;
         _right = Vector3.Transform(Vector3.UnitX, rotation);
         _up = Vector3.Transform(Vector3.UnitY, rotation);
         _order.Clear();
-        foreach (var p in world.FindAll<ParticleSystem>())
+        foreach (var p in particles)
             if (p.IsActiveAndEnabled && p.ParticleCount > 0) _order.Add((p, Vector3.DistanceSquared(eye,
                 p.Node.DrawnPosition)));
-        foreach (var t in world.FindAll<TrailRenderer>())
+        foreach (var t in trails)
             if (t.IsActiveAndEnabled && t.PointCount > 1 && t.Color.A > 0) _order.Add((t,
                 Vector3.DistanceSquared(eye, t.Node.DrawnPosition)));
         _order.Sort((a, b) => b.Distance.CompareTo(a.Distance));

@@ -30,6 +30,9 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Mesh _skyMesh = MeshBuilder.Sphere(SKY_RADIUS, 8, 4);
     // Lists kept from frame to frame, so that drawing allocates nothing once they have grown.
     private readonly List<MeshRenderer> _found = new();
+    private readonly List<ParticleSystem> _particles = new();
+    private readonly List<TrailRenderer> _trails = new();
+    private readonly Action<Component> _take;
     // Opaque renderers, with whether all they draw lies wholly under the sea's surface.
     private readonly List<(MeshRenderer Renderer, float Distance, bool Under)> _renderers = new();
     private Matrix4x4[] _instances = new Matrix4x4[64];
@@ -58,6 +61,17 @@ internal sealed partial class SceneRenderer : IDisposable
         _clouds = ProceduralTextures.Upload(CloudNoise.Build(CLOUD_SIZE), CLOUD_SIZE, CLOUD_SIZE, repeat: true);
         foreach (var sky in _shaders.Skies) sky.BindTexture(Raylib_cs.MaterialMapIndex.Albedo, _clouds);
         _effects = new EffectsPass();
+        _take = Take;
+    }
+
+    private void Take(Component c)
+    {
+        switch (c)
+        {
+            case MeshRenderer r: _found.Add(r); break;
+            case ParticleSystem p: _particles.Add(p); break;
+            case TrailRenderer t: _trails.Add(t); break;
+        }
     }
 
     /// <summary>Meshes on the graphics card now.</summary>
@@ -73,11 +87,13 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawCalls = 0;
         if (world.SceneLoads != _sceneLoads) ForgetOldScene(world);
         var look = RenderSettings.Of(world);
-        // The mirror and the main view draw the same renderers: the scene is walked for them once a frame.
+        // The mirror, the main view and the effects draw from one walk of the scene a frame.
         _found.Clear();
+        _particles.Clear();
+        _trails.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
-            if (!roots[i].IsDestroyed) roots[i].GetAllInChildren(_found, false);
+            if (!roots[i].IsDestroyed) roots[i].ForEachInChildren(_take, false);
         PassClock.End("before");
         var reflection = DrawReflection(world, look, width, height);
         PassClock.End("mirror");
@@ -100,7 +116,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _variant = VariantFor(world, camera, eye);
         PassClock.End("clear");
         DrawWorld(world, camera, look, reflection, width, height);
-        DrawCalls += _effects.Draw(world, look, eye, rotation);
+        DrawCalls += _effects.Draw(world, _particles, _trails, look, eye, rotation);
         PassClock.End("effects");
 
         EndMode3D();

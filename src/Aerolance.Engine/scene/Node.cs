@@ -110,13 +110,38 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>
+    /// Calls <paramref name="each"/> with every live component in this node's tree, in tree order: one walk for
+    /// a caller that wants components of several types.
+    /// </summary>
+    public void ForEachInChildren(Action<Component> each, bool includeInactive = true)
+    {
+        if (includeInactive || ActiveInHierarchy) Visit(each, includeInactive);
+    }
+
+    private void Visit(Action<Component> each, bool includeInactive)
+    {
+        foreach (var c in _components)
+            if (!c.DestroyedFlag) each(c);
+        foreach (var child in _children)
+            if (includeInactive || ActiveUnderActive(child)) child.Visit(each, includeInactive);
+    }
+
     public void GetAllInChildren<T>(List<T> into, bool includeInactive = true) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
+        if (includeInactive || ActiveInHierarchy) Gather(into, includeInactive);
+    }
+
+    private void Gather<T>(List<T> into, bool includeInactive) where T : class
+    {
         foreach (var c in _components)
             if (c is T t && !c.DestroyedFlag) into.Add(t);
-        foreach (var child in _children) child.GetAllInChildren(into, includeInactive);
+        foreach (var child in _children)
+            if (includeInactive || ActiveUnderActive(child)) child.Gather(into, includeInactive);
     }
+
+    // A child of a node active in its hierarchy is active in it when it is active itself: no walk back up.
+    private static bool ActiveUnderActive(Node child) => child._activeSelf && child.Attached;
 
     public T? GetInParents<T>() where T : class
     {
