@@ -13,8 +13,19 @@ internal static partial class Card
     public static void Flush()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        if (OperatingSystem.IsLinux()) GlFlush();
+        if (!_reachable) return;
+        try
+        {
+            GlFlush();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A window made through another library than the system's one: the frame is handed over at its end.
+            _reachable = false;
+        }
     }
+
+    private static bool _reachable = OperatingSystem.IsLinux();
 
     /// <summary>Hands everything over and waits until the card has drawn it.</summary>
     public static void Finish()
