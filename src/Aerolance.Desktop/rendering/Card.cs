@@ -7,8 +7,9 @@ internal static partial class Card
 {
     /// <summary>
     /// Hands everything asked so far to the card without waiting for it. A software rasteriser shades nothing of a
-    /// picture until it is handed over, so handing over the opaque meshes early lets its threads shade them while the
-    /// rest of the frame is still being sent. A card with a driver of its own needs no telling, and is not told.
+    /// picture until it is handed over, so handing over part of a frame early lets its threads shade that while the
+    /// rest is still being sent. Asked on Linux, where machines without a graphics card run one; a card's own
+    /// driver takes it as a hint. Elsewhere the frame is handed over at its end, as before.
     /// </summary>
     public static void Flush()
     {

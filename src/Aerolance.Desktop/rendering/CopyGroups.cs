@@ -18,7 +18,7 @@ public sealed class CopyGroups
 
     private sealed record Grouping(Mesh Mesh, int Version, Group[] Groups, float Top);
 
-    /// <summary>The groups of these copies of <paramref name="mesh"/>, made once for each array.</summary>
+    /// <summary>The groups of these copies of <paramref name="mesh"/>, made once for each array and its one mesh.</summary>
     public Group[] Of(Matrix4x4[] poses, Mesh mesh) => Grouped(poses, mesh).Groups;
 
     /// <summary>The height no copy's bounding sphere reaches above, in the space of their node.</summary>
@@ -33,21 +33,24 @@ public sealed class CopyGroups
     }
 
     // Apart from the look-up above, which runs every pass: its lambda would cost an allocation each time.
-    private static float TopOf(Matrix4x4[] poses, Mesh mesh)
-    {
-        var (centre, radius) = mesh.Bounds;
-        return poses.Length == 0 ? float.NegativeInfinity
-            : poses.Max(p => Vector3.Transform(centre, p).Y + radius * Scale(p));
-    }
+    private static float TopOf(Matrix4x4[] poses, Mesh mesh) => poses.Length == 0 ? float.NegativeInfinity
+        : poses.Max(p =>
+        {
+            var (centre, radius) = SphereOf(mesh, p);
+            return centre.Y + radius;
+        });
+
+    /// <summary>The sphere around one copy of a mesh, in the space of the copies' node.</summary>
+    public static (Vector3 Centre, float Radius) SphereOf(Mesh mesh, in Matrix4x4 pose) =>
+        (Vector3.Transform(mesh.Bounds.Center, pose), mesh.Bounds.Radius * Vectors.MaxScale(pose));
 
     private static Group[] Build(Matrix4x4[] poses, Mesh mesh)
     {
-        var (centre, radius) = mesh.Bounds;
         var groups = new List<Group>();
         foreach (var square in poses.GroupBy(p => (MathF.Floor(p.M41 / CELL), MathF.Floor(p.M43 / CELL))))
         {
             var copies = square.ToArray();
-            var spheres = copies.Select(p => (Centre: Vector3.Transform(centre, p), Radius: radius * Scale(p))).ToArray();
+            var spheres = copies.Select(p => SphereOf(mesh, p)).ToArray();
             var min = spheres.Aggregate(new Vector3(float.MaxValue), (m, s) => Vector3.Min(m, s.Centre - new Vector3(s.Radius)));
             var max = spheres.Aggregate(new Vector3(float.MinValue), (m, s) => Vector3.Max(m, s.Centre + new Vector3(s.Radius)));
             var middle = (min + max) / 2;
@@ -56,8 +59,4 @@ public sealed class CopyGroups
         }
         return groups.ToArray();
     }
-
-    /// <summary>The greatest stretch of a matrix along any of its axes.</summary>
-    public static float Scale(in Matrix4x4 m) => MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(),
-        MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
 }

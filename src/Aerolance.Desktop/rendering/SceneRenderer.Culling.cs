@@ -89,19 +89,25 @@ internal sealed partial class SceneRenderer
         if (!InView(Vector3.Transform(centre, model), radius * Scale(model))) return false;
         if (!s.DropBelowSea && !s.DropAboveSea && float.IsPositiveInfinity(s.FogReach)) return true;
         var (min, max) = WorldBox(mesh, model);
-        if (s.DropBelowSea && max.Y < 0) return false;
-        if (s.DropAboveSea && min.Y > 0) return false;
-        return Vector3.DistanceSquared(Vector3.Clamp(s.Eye, min, max), s.Eye) < s.FogReach * s.FogReach;
+        return Beside(min.Y, max.Y, Vector3.Distance(Vector3.Clamp(s.Eye, min, max), s.Eye));
     }
 
     /// <summary>Whether anything within this sphere of the world may show in the current pass.</summary>
     private bool Shows(Vector3 centre, float radius)
     {
         ref readonly var s = ref _sight;
-        if (!InView(centre, radius)) return false;
-        if (s.DropBelowSea && centre.Y + radius < 0) return false;
-        if (s.DropAboveSea && centre.Y - radius > 0) return false;
-        return Vector3.Distance(centre, s.Eye) - radius < s.FogReach;
+        return InView(centre, radius) &&
+            Beside(centre.Y - radius, centre.Y + radius, Vector3.Distance(centre, s.Eye) - radius);
+    }
+
+    // Whether something from height low to high, its nearest point this far off, is on the pass's side of the sea
+    // and within the fog's reach.
+    private bool Beside(float low, float high, float nearest)
+    {
+        ref readonly var s = ref _sight;
+        if (s.DropBelowSea && high < 0) return false;
+        if (s.DropAboveSea && low > 0) return false;
+        return nearest < s.FogReach;
     }
 
     /// <summary>The form of a mesh to draw with this model matrix in the current pass.</summary>
@@ -121,7 +127,7 @@ internal sealed partial class SceneRenderer
         return scale * s.PixelScale / MathF.Max(depth, s.Near);
     }
 
-    private static float Scale(in Matrix4x4 m) => CopyGroups.Scale(m);
+    private static float Scale(in Matrix4x4 m) => Vectors.MaxScale(m);
 
     private static (Vector3 Min, Vector3 Max) WorldBox(Mesh mesh, in Matrix4x4 m)
     {

@@ -128,7 +128,8 @@ internal sealed partial class SceneRenderer : IDisposable
         _meshes.EndFrame();
     }
 
-    // The sea, the sky, the opaque meshes and the transparent ones of the main view, in the current variant.
+    // The main view in the current variant: the opaque meshes, the sea and the sky in the order that lets the card
+    // shade soonest, then the transparent meshes.
     private void DrawWorld(World world, Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
     {
         var eye = camera.Node.DrawnPosition;
@@ -145,13 +146,21 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawOpaque(under: true);
             PassClock.End("opaque");
         }
-        else
+        else if (world.Find<SeaSurface>() is { IsActiveAndEnabled: true })
         {
             // Above it, the sea hides all below it either way. Sent first, the sea and the sky are shaded while the
             // meshes are sent, at the cost of the few pixels the meshes then cover.
             DrawSea(world, camera, look, reflection, width, height);
             DrawOpaque();
             PassClock.End("opaque");
+        }
+        else
+        {
+            // With no sea the sky would fill the whole view first; behind the meshes it fills only what they leave.
+            DrawOpaque();
+            Card.Flush();
+            PassClock.End("opaque");
+            DrawSea(world, camera, look, reflection, width, height);
         }
         Rlgl.EnableBackfaceCulling();
         DrawTransparent();

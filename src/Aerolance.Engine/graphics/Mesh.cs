@@ -27,7 +27,18 @@ public sealed class Mesh
     /// Meets other meshes edge to edge, as the tiles of one terrain do. The renderer never draws such a mesh
     /// simplified: its edges would part from its neighbours' and let the sky through.
     /// </summary>
-    public bool Seamed { get; set; }
+    public bool Seamed
+    {
+        get => _seamed;
+        set
+        {
+            if (_seamed == value) return;
+            _seamed = value;
+            Version++;
+        }
+    }
+
+    private bool _seamed;
 
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;

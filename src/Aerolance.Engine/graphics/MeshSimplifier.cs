@@ -5,8 +5,8 @@ namespace Aerolance.Engine;
 /// point, and the triangles that shrink to a line or a point go.
 /// </summary>
 /// <remarks>
-/// A vertex moves by at most the cube's diagonal, so a form whose cube shows smaller than a pixel looks the same as
-/// the full mesh. Every vertex keeps its own normal, colour and texture place, so the facets keep their shading and
+/// A vertex moves by at most the cube's diagonal, so a form whose cube shows smaller than a pixel moves no vertex by
+/// more than about two. Every vertex keeps its own normal, colour and texture place, so the facets keep their shading and
 /// the paint its edges.
 /// </remarks>
 public static class MeshSimplifier

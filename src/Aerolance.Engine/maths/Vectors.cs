@@ -5,6 +5,10 @@ public static class Vectors
 {
     private const float ZERO_LENGTH = 1e-5f;
 
+    /// <summary>The greatest stretch of a matrix along any of its three axes.</summary>
+    public static float MaxScale(in Matrix4x4 m) => MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+
     /// <summary>The unit vector along <paramref name="v"/>; a zero (or nearly zero) vector stays zero.</summary>
     public static Vector3 NormalizeSafe(Vector3 v)
     {

@@ -56,7 +56,11 @@ public sealed class SceneTerrain : Component
         {
             if (renderer.Mesh is not { } mesh) continue;
             var tiles = TerrainTiles.Split(mesh, renderer.Node.WorldMatrix, LAND_TILE);
-            if (tiles.Count <= 1) continue;
+            if (tiles.Count <= 1)
+            {
+                mesh.Seamed = true;
+                continue;
+            }
             renderer.Mesh = tiles[0];
             for (var i = 1; i < tiles.Count; i++)
             {

@@ -23,12 +23,17 @@ public class CopyGroupsTests
         foreach (var group in groups)
             foreach (var pose in group.Poses)
             {
-                var reach = Vector3.Distance(Vector3.Transform(centre, pose), group.Centre) + radius * CopyGroups.Scale(pose);
+                var reach = Vector3.Distance(Vector3.Transform(centre, pose), group.Centre) + radius * Vectors.MaxScale(pose);
                 Assert.True(reach <= group.Radius + 0.01f, $"a copy reaches {reach} of a group of radius {group.Radius}");
             }
-        // The top is the highest any copy's sphere reaches, so a renderer under it lies wholly below that height.
-        var top = poses.Max(p => Vector3.Transform(centre, p).Y + radius * CopyGroups.Scale(p));
-        Assert.Equal(top, grouping.Top(poses, mesh), 3);
+        // No corner of any copy rises above the top, so copies under it lie wholly below that height; and the top
+        // is no looser than a copy's sphere.
+        var (min, max) = mesh.Box;
+        var corners = Enumerable.Range(0, 8)
+            .Select(i => new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z));
+        var highest = poses.Max(p => corners.Max(c => Vector3.Transform(c, p).Y));
+        var top = grouping.Top(poses, mesh);
+        Assert.InRange(top, highest, highest + 2 * radius * poses.Max(p => Vectors.MaxScale(p)));
     }
 
     [Fact]

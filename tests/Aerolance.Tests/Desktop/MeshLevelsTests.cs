@@ -40,9 +40,12 @@ public class MeshLevelsTests
     [Fact]
     public void Seamed_meshes_have_no_simpler_forms()
     {
+        var levels = new MeshLevels();
         var tile = MeshBuilder.Sphere(10, 48, 24);
+        Assert.NotEmpty(levels.Of(tile).Forms);
+        // Marked seamed after its forms were made, it loses them.
         tile.Seamed = true;
-        Assert.Empty(new MeshLevels().Of(tile).Forms);
+        Assert.Empty(levels.Of(tile).Forms);
     }
 
     [Fact]
