@@ -45,7 +45,7 @@ internal sealed partial class SceneRenderer
     private void Aim(World world, Camera camera, Matrix4x4 view, Vector3 eye, bool mirror, int height)
     {
         var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
-        var sea = world.Find<SeaSurface>() is { IsActiveAndEnabled: true };
+        var sea = SeaShows;
         // Close to the surface the near plane cuts a hole in it.
         var above = eye.Y > camera.NearClip;
         var below = eye.Y < -camera.NearClip;

@@ -18,7 +18,7 @@ internal sealed partial class SceneRenderer
     {
         var camera = Camera.MainOf(world);
         var eye = camera?.Node.DrawnPosition ?? Vector3.Zero;
-        if (camera is null || eye.Y <= 0 || world.Find<SeaSurface>() is not { IsActiveAndEnabled: true }) return null;
+        if (camera is null || eye.Y <= 0 || !SeaShows) return null;
         var rotation = camera.Node.DrawnRotation;
         var aspect = height <= 0 ? 1 : (float)width / height;
         if (MirrorRows.Of(rotation, camera.FieldOfView, aspect, REFLECTION_HEIGHT) is not var (low, high)) return null;

@@ -33,6 +33,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly List<ParticleSystem> _particles = new();
     private readonly List<TrailRenderer> _trails = new();
     private readonly Action<Component> _take;
+    // The scene's sea, as the frame's walk finds it first.
+    private SeaSurface? _surface;
+
+    private bool SeaShows => _surface is { IsActiveAndEnabled: true };
     // Opaque renderers, with whether all they draw lies wholly under the sea's surface.
     private readonly List<(MeshRenderer Renderer, float Distance, bool Under)> _renderers = new();
     private Matrix4x4[] _instances = new Matrix4x4[64];
@@ -71,6 +75,7 @@ internal sealed partial class SceneRenderer : IDisposable
             case MeshRenderer r: _found.Add(r); break;
             case ParticleSystem p: _particles.Add(p); break;
             case TrailRenderer t: _trails.Add(t); break;
+            case SeaSurface s: _surface ??= s; break;
         }
     }
 
@@ -91,6 +96,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _found.Clear();
         _particles.Clear();
         _trails.Clear();
+        _surface = null;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
             if (!roots[i].IsDestroyed) roots[i].ForEachInChildren(_take, false);
@@ -111,9 +117,9 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
-        if (!_warm && world.Find<SeaSurface>() is { IsActiveAndEnabled: true })
+        if (!_warm && SeaShows)
             WarmUp(world, camera, look, reflection, width, height);
-        _variant = VariantFor(world, camera, eye);
+        _variant = VariantFor(camera, eye);
         PassClock.End("clear");
         DrawWorld(world, camera, look, reflection, width, height);
         DrawCalls += _effects.Draw(world, _particles, _trails, look, eye, rotation);
@@ -142,15 +148,15 @@ internal sealed partial class SceneRenderer : IDisposable
             // Nothing wholly under it lies behind it, so those meshes may follow: most of the deep's meshes, sent
             // while the surface is shaded.
             DrawOpaque(under: false);
-            DrawSea(world, camera, look, reflection, width, height);
+            DrawSea(camera, look, reflection, width, height);
             DrawOpaque(under: true);
             PassClock.End("opaque");
         }
-        else if (world.Find<SeaSurface>() is { IsActiveAndEnabled: true })
+        else if (SeaShows)
         {
             // Above it, the sea hides all below it either way. Sent first, the sea and the sky are shaded while the
             // meshes are sent, at the cost of the few pixels the meshes then cover.
-            DrawSea(world, camera, look, reflection, width, height);
+            DrawSea(camera, look, reflection, width, height);
             DrawOpaque();
             PassClock.End("opaque");
         }
@@ -160,17 +166,17 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawOpaque();
             Card.Flush();
             PassClock.End("opaque");
-            DrawSea(world, camera, look, reflection, width, height);
+            DrawSea(camera, look, reflection, width, height);
         }
         Rlgl.EnableBackfaceCulling();
         DrawTransparent();
         PassClock.End("transparent");
     }
 
-    private void DrawSea(World world, Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
+    private void DrawSea(Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
     {
         var eye = camera.Node.DrawnPosition;
-        DrawCalls += _sea.Draw(world, eye, reflection, width, height, _variant, look.FogDensity);
+        DrawCalls += _sea.Draw(_surface, camera.NearClip, eye, reflection, width, height, _variant, look.FogDensity);
         PassClock.End("sea");
         // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
         // point of it on the far plane keeps it behind the farthest sea.
@@ -188,7 +194,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private void WarmUp(World world, Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
     {
         _warm = true;
-        var current = VariantFor(world, camera, camera.Node.DrawnPosition);
+        var current = VariantFor(camera, camera.Node.DrawnPosition);
         foreach (var variant in ShaderLibrary.Views)
         {
             if (variant == current || variant.HasFlag(ShaderVariant.ClipBelow)) continue;
@@ -217,11 +223,10 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     // Under the sea, the deep; above a sea, which hides all below it, no light on the floor; else the air with it.
-    private static ShaderVariant VariantFor(World world, Camera camera, Vector3 eye)
+    private ShaderVariant VariantFor(Camera camera, Vector3 eye)
     {
         if (eye.Y < 0) return ShaderVariant.Underwater | ShaderVariant.Caustics;
-        var sea = world.Find<SeaSurface>() is { IsActiveAndEnabled: true };
-        return sea && eye.Y > camera.NearClip ? ShaderVariant.None : ShaderVariant.Caustics;
+        return SeaShows && eye.Y > camera.NearClip ? ShaderVariant.None : ShaderVariant.Caustics;
     }
 
     private void SetFrameUniforms(RenderSettings look, Vector3 eye, float time)
@@ -286,7 +291,8 @@ internal sealed partial class SceneRenderer : IDisposable
             else
             {
                 var centre = Vector3.Transform(r.Mesh!.Bounds.Center, r.Node.DrawnMatrix);
-                _renderers.Add((r, Vector3.DistanceSquared(eye, centre), Under(r)));
+                _renderers.Add((r, Vector3.DistanceSquared(eye, centre),
+                    _variant.HasFlag(ShaderVariant.Underwater) && Under(r)));
             }
         }
         // Near first within a queue and shader: what is hidden behind them is then never shaded.

@@ -31,10 +31,9 @@ internal sealed unsafe class SeaPass : IDisposable
         _shore = ProceduralTextures.Upload(new byte[] { 255, 255, 255, 255 }, 1, 1, repeat: false);
     }
 
-    public int Draw(World world, Vector3 eye, Texture2D? reflection, int width, int height, ShaderVariant variant,
-        float fogDensity)
+    public int Draw(SeaSurface? sea, float nearClip, Vector3 eye, Texture2D? reflection, int width, int height,
+        ShaderVariant variant, float fogDensity)
     {
-        var sea = world.Find<SeaSurface>();
         if (sea is null || !sea.IsActiveAndEnabled) return 0;
         UploadShore(sea);
         var below = variant.HasFlag(ShaderVariant.Underwater);
@@ -48,7 +47,7 @@ internal sealed unsafe class SeaPass : IDisposable
         material.Maps[(int)MaterialMapIndex.Normal].Texture = reflection ?? _shore;
         program.Set("reflectionOn", reflection is null ? 0f : 1f);
         program.Set("screenSize", new Vector2(width, height));
-        var at = new Vector3(MathF.Round(eye.X / SNAP) * SNAP, SheetHeight(eye.Y, Camera.MainOf(world)?.NearClip ?? 4),
+        var at = new Vector3(MathF.Round(eye.X / SNAP) * SNAP, SheetHeight(eye.Y, nearClip),
             MathF.Round(eye.Z / SNAP) * SNAP);
         Rlgl.DisableBackfaceCulling();
         // From below the sheet lets some of what lies above show through.
