@@ -148,7 +148,7 @@ public sealed class ScreenReader
         _decoys = buttons?.Find("Decoys")?.Get<Button>();
     }
 
-    private static bool Shows(Label? label) => label is not null && label.Enabled && label.Node.ActiveInHierarchy;
+    private static bool Shows(Label? label) => label is { IsShown: true };
 
     private static float LeadingNumber(string text)
     {
