@@ -135,6 +135,10 @@ public sealed class CampaignGame
             game.PlayerCurrency - currencyBefore, firstShot, decided);
     }
 
+    /// <summary>Presses play on the mission that has set up and returns once the match runs.</summary>
+    public void PressPlay() =>
+        PressPlay(_manager ?? throw new InvalidOperationException("No mission has set up."), new Keyboard(World));
+
     // Enter plays on the start window, as its key cap says; without an interface, straight to the match.
     private void PressPlay(MissionManager manager, Keyboard keys)
     {
