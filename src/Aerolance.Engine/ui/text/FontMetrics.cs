@@ -19,8 +19,8 @@ public readonly struct FontMetrics
     public int PixelSize { get; }
 
     /// <summary>
-    /// Pixels, not whole, that the pen moves after the character; what cannot be shown counts as its stand-in. A
-    /// space moves it at least a pixel, so that words stay apart at the smallest sizes.
+    /// Pixels, fraction and all, that the pen moves after the character; what cannot be shown counts as its
+    /// stand-in. A space moves it at least a pixel, so that words stay apart at the smallest sizes.
     /// </summary>
     public float Advance(int codepoint)
     {
