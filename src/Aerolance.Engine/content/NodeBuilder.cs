@@ -107,7 +107,8 @@ internal sealed class NodeBuilder(LoadRun run)
         // A contact reaches only the components on its shape's own node.
         if (node.Get<Collider>() is not null) return;
         foreach (var (component, line) in hearing)
-            run.Fault(map.File, line, $"{component.GetType().Name} handles contacts, but its node has no collider to bring them");
+            run.Fault(map.File, line,
+                $"{component.GetType().Name} handles contacts, but its node has no collider to bring them");
     }
 
     private void BuildChildren(YamlValue value, Node parent)

@@ -101,7 +101,7 @@ public sealed class FlyThroughTests
         Assert.True(t.Until(() => !orb.IsAlive(), 0.6f), "the orb did not go");
     }
 
-    /// <summary>The player in one mission of the real campaign, with the match started by the key on the start window.</summary>
+    /// <summary>The player in a mission of the real campaign, the match started by the key of the start window.</summary>
     private sealed class Flight
     {
         private readonly CampaignGame _game;
@@ -121,7 +121,8 @@ public sealed class FlyThroughTests
 
         public World World => _game.World;
 
-        public IEnumerable<string> Statuses => World.Find<UIMatchController>()!.PlayerStatusMessages.Select(m => m.Text);
+        public IEnumerable<string> Statuses =>
+            World.Find<UIMatchController>()!.PlayerStatusMessages.Select(m => m.Text);
 
         public bool Until(Func<bool> condition, float seconds)
         {
@@ -129,7 +130,7 @@ public sealed class FlyThroughTests
             return condition();
         }
 
-        /// <summary>Turns the player with the keys until it heads along <paramref name="heading"/> or against it.</summary>
+        /// <summary>Turns the player with the keys until it heads along <paramref name="heading"/> or back.</summary>
         public void TurnAlong(Vector3 heading)
         {
             float Off()
@@ -151,8 +152,8 @@ public sealed class FlyThroughTests
         }
 
         /// <summary>
-        /// Sets the player <paramref name="before"/> short of <paramref name="at"/> on the line it flies, and lets it fly
-        /// on until it is <paramref name="past"/> beyond.
+        /// Sets the player <paramref name="before"/> short of <paramref name="at"/> on the line it flies, and lets it
+        /// fly on until it is <paramref name="past"/> beyond.
         /// </summary>
         public void FlyThrough(Vector3 at, float before, float past)
         {
@@ -160,7 +161,8 @@ public sealed class FlyThroughTests
             var plane = Player;
             var forward = plane.Node.Forward;
             plane.Position = at - forward * before;
-            Assert.True(Until(() => Vector3.Dot(plane.Position - at, forward) > past, 5), "the player never got through");
+            Assert.True(Until(() => Vector3.Dot(plane.Position - at, forward) > past, 5),
+                "the player never got through");
         }
 
         public void FlyThrough(Spawnable pickup)
