@@ -98,7 +98,6 @@ public sealed class CampaignGame
         var mission = game.MissionIndex;
         var currencyBefore = game.PlayerCurrency;
         var context = Context ?? throw new InvalidOperationException("No mission has set up.");
-        var manager = _manager!;
         var decided = false;
         context.Goal.Finished += () => decided = true;
         var start = World.Clock.Time;
@@ -118,7 +117,7 @@ public sealed class CampaignGame
         foreach (var plane in context.AllPlanes)
             plane.RecievedDamage += _ => firstShot ??= Elapsed();
         var keys = new Keyboard(World);
-        PressPlay(manager, keys);
+        PressPlay(keys);
         start = World.Clock.Time;
         while (!decided && Elapsed() < MAX_SECONDS)
         {
@@ -134,9 +133,13 @@ public sealed class CampaignGame
             game.PlayerCurrency - currencyBefore, firstShot, decided);
     }
 
-    // Enter plays on the start window, as its key cap says; without an interface, straight to the match.
-    private void PressPlay(MissionManager manager, Keyboard keys)
+    /// <summary>Presses play on the mission that has set up and returns once the match runs.</summary>
+    public void PressPlay() => PressPlay(new Keyboard(World));
+
+    /// <summary>Enter plays on the start window, as its key cap says; without an interface, straight to the match.</summary>
+    public void PressPlay(Keyboard keys)
     {
+        var manager = _manager ?? throw new InvalidOperationException("No mission has set up.");
         var window = World.FindAll<Node>().FirstOrDefault(n => n.Name == "StartWindow");
         if (window is null)
         {

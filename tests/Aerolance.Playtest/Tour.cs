@@ -308,8 +308,7 @@ public sealed partial class Tour
         var gate = _game.World.Find<Gate>() ?? throw new InvalidOperationException("No gate.");
         gate.Increase();
         _game.Seconds(3.5f);
-        var at = gate.Node.Children.FirstOrDefault(n => n.Name == "Content")?.Position ?? gate.Node.Position;
-        Place(player, at + new Vector3(0, 60, -650), 0, 0);
+        Place(player, gate.Node.Position + new Vector3(0, 60, -650), 0, 0);
         _game.Seconds(0.4f);
         Shot("gate");
     }

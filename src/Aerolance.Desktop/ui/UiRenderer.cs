@@ -98,13 +98,7 @@ public static class UiRenderer
         var layout = label.Layout();
         var size = layout.Metrics.PixelSize;
         var font = FontOf(label.Weight, size);
-        var m = label.RectTransform?.ToScreen ?? Matrix4x4.CreateTranslation(label.World.Screen.Width * 0.5f,
-            height * 0.5f, 0);
-        // The node's own scale and turn, beyond the canvas's scale.
-        var axis = new Vector2(m.M11, m.M12);
-        var scale = axis.Length() / label.CanvasScale;
-        var degrees = MathF.Atan2(axis.Y, axis.X) * 180 / MathF.PI;
-        var upright = MathF.Abs(degrees) < 0.01f && MathF.Abs(scale - 1) < 0.001f;
+        var place = new TextPlacement(label, height);
         var glyphs = layout.Glyphs;
         for (var i = 0; i < glyphs.Count; i++)
         {
@@ -112,19 +106,16 @@ public static class UiRenderer
             if (glyph.Codepoint == ' ') continue;
             var color = ToRay(label.GlyphColor(glyph));
             if (color.A == 0) continue;
-            var local = label.GlyphOrigin(glyph);
-            var p = Vector3.Transform(new Vector3(local, 0), m);
-            var at = new Vector2(p.X, height - p.Y);
-            if (upright)
+            var at = place.At(glyph);
+            if (place.Upright)
             {
-                Raylib.DrawTextCodepoint(font, glyph.Codepoint, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)),
-                    size, color);
+                Raylib.DrawTextCodepoint(font, glyph.Codepoint, at, size, color);
                 continue;
             }
             Rlgl.PushMatrix();
             Rlgl.Translatef(at.X, at.Y, 0);
-            Rlgl.Rotatef(-degrees, 0, 0, 1);
-            Raylib.DrawTextCodepoint(font, glyph.Codepoint, Vector2.Zero, size * scale, color);
+            Rlgl.Rotatef(-place.Degrees, 0, 0, 1);
+            Raylib.DrawTextCodepoint(font, glyph.Codepoint, Vector2.Zero, size * place.Scale, color);
             Rlgl.PopMatrix();
         }
     }

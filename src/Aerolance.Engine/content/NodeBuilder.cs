@@ -86,6 +86,7 @@ internal sealed class NodeBuilder(LoadRun run)
     private void BuildComponents(YamlValue value, Node node)
     {
         if (MapOfNames(value, "components", "component") is not { } map) return;
+        var hearing = new List<(Component Component, int Line)>();
         foreach (var e in map.Entries)
         {
             var type = run.Catalog.Find(e.Key, typeof(Component), out var problem);
@@ -101,7 +102,13 @@ internal sealed class NodeBuilder(LoadRun run)
                 run.Values.TryRead(enabled, typeof(bool), new Scope(node), $"{e.Key}.enabled", null, out var on))
                 component.Enabled = (bool)on!;
             run.QueueFill(component, fields, node);
+            if (component.Hooks.Contact) hearing.Add((component, e.KeyLine));
         }
+        // A contact reaches only the components on its shape's own node.
+        if (node.Get<Collider>() is not null) return;
+        foreach (var (component, line) in hearing)
+            run.Fault(map.File, line,
+                $"{component.GetType().Name} handles contacts, but its node has no collider to bring them");
     }
 
     private void BuildChildren(YamlValue value, Node parent)

@@ -38,7 +38,16 @@ internal sealed partial class ValueReader(LoadRun run)
                 run.Fault(map, $"{owner}.{field.Key} must be set: expected {Expect(field.Field.FieldType)}");
         if (target is IValidated validated)
             foreach (var message in validated.Validate())
-                run.Fault(map, $"{owner}: {message}");
+                run.Fault(map.File, LineOf(map, message), $"{owner}: {message}");
+    }
+
+    // A message that begins with a written field's key, as in "key: ...", points at that field's line.
+    private static int LineOf(YamlMap map, string message)
+    {
+        foreach (var e in map.Entries)
+            if (message.Length > e.Key.Length && message[e.Key.Length] == ':' && message.StartsWith(e.Key, StringComparison.Ordinal))
+                return e.KeyLine;
+        return map.Line;
     }
 
     private object? Read(YamlValue v, Type type, Scope scope, string what, ContentAttribute? attribute)

@@ -3,12 +3,12 @@ namespace Aerolance.Engine;
 /// <summary>Colours along 0 to 1, blended in straight lines between stops and held beyond the ends.</summary>
 public sealed class Gradient
 {
-    public Gradient(params (float Time, Color Color)[] stops)
-    {
-        Stops = stops.OrderBy(s => s.Time).ToArray();
-    }
+    public Gradient(params (float Time, Color Color)[] stops) => SetStops(stops);
 
-    public (float Time, Color Color)[] Stops { get; }
+    public (float Time, Color Color)[] Stops { get; private set; } = [];
+
+    /// <summary>Replaces every stop.</summary>
+    public void SetStops(params (float Time, Color Color)[] stops) => Stops = stops.OrderBy(s => s.Time).ToArray();
 
     public static Gradient Solid(Color color) => new((0, color));
 

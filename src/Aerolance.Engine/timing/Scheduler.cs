@@ -3,8 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Aerolance.Engine;
 
 /// <summary>
-/// Waits for routines on the frame loop. A wait always yields at least one frame; a cancelled wait never resumes
-/// its routine, which simply stops.
+/// Waits for routines on the frame loop. A wait counts the time of every frame after the one in which it was made,
+/// wherever it was made, so it always yields at least one frame; a cancelled wait never resumes its routine, which
+/// simply stops.
 /// </summary>
 public sealed class Scheduler
 {
@@ -35,7 +36,11 @@ public sealed class Scheduler
 
     private readonly List<Exception> _faults = new();
 
-    internal void Enqueue(Wait wait) => _joining.Add(wait);
+    internal void Enqueue(Wait wait)
+    {
+        wait.MadeInFrame = _clock.FrameCount;
+        _joining.Add(wait);
+    }
 
     internal void Update()
     {
@@ -45,6 +50,17 @@ public sealed class Scheduler
             _faults.Clear();
             throw new InvalidOperationException("A scheduled routine failed.", fault);
         }
+        // Waits made in an earlier frame, or between frames, count this one; those made in this frame before now
+        // wait for the next.
+        var frame = _clock.FrameCount;
+        var stayed = 0;
+        for (var i = 0; i < _joining.Count; i++)
+        {
+            var w = _joining[i];
+            if (w.MadeInFrame < frame) _waiting.Add(w);
+            else _joining[stayed++] = w;
+        }
+        _joining.RemoveRange(stayed, _joining.Count - stayed);
         // Compacts in place: the frame loop allocates nothing here.
         var kept = 0;
         for (var i = 0; i < _waiting.Count; i++)
@@ -60,8 +76,6 @@ public sealed class Scheduler
             else _waiting[kept++] = w;
         }
         _waiting.RemoveRange(kept, _waiting.Count - kept);
-        _waiting.AddRange(_joining);
-        _joining.Clear();
         foreach (var w in _resuming) w.Resume();
         _resuming.Clear();
     }
@@ -90,8 +104,10 @@ public sealed class Scheduler
         internal float Seconds { get; }
         internal CancellationToken Token { get; }
         internal bool Unscaled { get; }
-        internal float Elapsed;
+        // Summed in double: sixty frames of a sixtieth in float fall short of a second.
+        internal double Elapsed;
         internal bool Done;
+        internal long MadeInFrame;
 
         public Wait GetAwaiter() => this;
 

@@ -18,6 +18,7 @@ public static partial class GameMaths
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         var points = new Vector2[count];
         var radius = (pointA - center).Length();
+        // From the centre itself there is no arc, and the step would divide by a radius of 0.
         if (radius == 0)
         {
             Array.Fill(points, center);

@@ -63,6 +63,9 @@ public static partial class GameMaths
         var q = startB - startA;
         t = CrossProduct(q, rB) / d;
         u = CrossProduct(q, rA) / d;
-        return true;
+        // Near the float range the products overflow, and a crossing with no number is no crossing.
+        if (!float.IsNaN(t) && !float.IsNaN(u)) return true;
+        t = u = 0;
+        return false;
     }
 }

@@ -27,12 +27,17 @@ public class PlayerUpgradesSystem
 
     public PlayerUpgradeConfig? GetConfig(string variableName) => _settings.GetPlayerUpgradeConfig(variableName);
 
-    /// <summary>Buys one level if the currency covers its price. Not saved until the next save point.</summary>
+    /// <summary>
+    /// Buys one level if the currency covers its price and a higher level can be stored. Not saved until the next
+    /// save point.
+    /// </summary>
     public bool TryUpgrade(string variableName)
     {
         var upgrade = GetUpgrade(variableName);
         var config = GetConfig(variableName);
         if (config is null) return false;
+        // The highest level that a profile can store has no next level to sell.
+        if (upgrade.Level == int.MaxValue) return false;
         if (config.IsPriceBeyondReach(upgrade.Level)) return false;
         var price = config.GetPrice(upgrade.Level);
         if (_profile.Currency < price) return false;

@@ -2,7 +2,7 @@ namespace Aerolance;
 
 /// <summary>One mission's match: goal, pickup spawners, enemies and battlefield limits.</summary>
 [AssetMenu("Aerolance/Match Config", "Match Config")]
-public class MatchConfig : Asset
+public class MatchConfig : Asset, IValidated
 {
     [Content(Heading = "Mission Goal")] private MissionGoalFactory _missionGoalFactory = null!;
     [Content(Heading = "Match")] private List<SpawnerSettings> _spawnerSettings = new();
@@ -35,6 +35,15 @@ public class MatchConfig : Asset
 
     /// <summary>The goal factory, for the mission manager.</summary>
     public MissionGoalFactory MissionGoalFactory => _missionGoalFactory;
+
+    // The player's speed law divides by the distance from the surface to each end of the vertical band.
+    IEnumerable<string> IValidated.Validate()
+    {
+        var band = _minMaxVerticalBorderLimit;
+        if (band.X == 0 || band.Y == 0)
+            yield return "minMaxVerticalBorderLimit: expected both ends away from the surface at 0, not " +
+                         FormattableString.Invariant($"[{band.X}, {band.Y}]");
+    }
 
     public void Validate(string where, List<string> errors)
     {

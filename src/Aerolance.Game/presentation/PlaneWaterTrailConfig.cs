@@ -2,7 +2,7 @@ namespace Aerolance;
 
 /// <summary>Tuning of the spray that skims the water under a low plane.</summary>
 [AssetMenu("Aerolance/Plane Water Trail Config", "Plane Water Trail Config")]
-public sealed class PlaneWaterTrailConfig : Asset
+public sealed class PlaneWaterTrailConfig : Asset, IValidated
 {
     [Content] private float _rateOnPlay = 15;
     [Content] private Color _colorOnPlay = new(0, 0, 0, 0);
@@ -21,4 +21,11 @@ public sealed class PlaneWaterTrailConfig : Asset
     public Vector3 OnWaterRotation { get => _onWaterRotation; init => _onWaterRotation = value; }
     public float OnWaterPositionY { get => _onWaterPositionY; init => _onWaterPositionY = value; }
     public float PlaneOffset { get => _planeOffset; init => _planeOffset = value; }
+
+    // The trail's strength divides by the band's height.
+    IEnumerable<string> IValidated.Validate()
+    {
+        if (_maxHeightToPlay == _minHeightToPlay)
+            yield return $"maxHeightToPlay: expected a height other than minHeightToPlay, both are {_maxHeightToPlay}";
+    }
 }

@@ -74,6 +74,7 @@ public class MapGenerator : Component
                     levelOfDetail);
                 display.DrawMesh(meshData, TextureGenerator.TextureFromColourMap(colourMap, mapChunkSize,
                     mapChunkSize));
+                // Only now does the ground follow the new mesh; dropped earlier, the props would settle on the old one.
                 _meshGenerator.DropObjects();
                 break;
         }

@@ -108,6 +108,7 @@ public sealed partial class Plane
     private static float CalculateSteering(float dt, float angularVelocity, float targetVelocity, float acceleration)
     {
         var limit = dt * acceleration;
+        // A negative acceleration would put the bounds the wrong way round, which Math.Clamp refuses.
         return Math.Clamp(targetVelocity - angularVelocity, -MathF.Abs(limit), MathF.Abs(limit));
     }
 

@@ -2,7 +2,7 @@ namespace Aerolance.Engine;
 
 /// <summary>
 /// A face at one pixel size, measured as the renderer's loaded font is: the scale maps ascender to descender onto
-/// the pixel size, and every advance is cut to whole pixels.
+/// the pixel size.
 /// </summary>
 public readonly struct FontMetrics
 {
@@ -19,8 +19,13 @@ public readonly struct FontMetrics
     public int PixelSize { get; }
 
     /// <summary>
-    /// Whole pixels that the pen moves after the character; what cannot be shown counts as its stand-in.
+    /// Pixels, fraction and all, that the pen moves after the character; what cannot be shown counts as its
+    /// stand-in. A space moves it at least a pixel, so that words stay apart at the smallest sizes.
     /// </summary>
-    public int Advance(int codepoint) =>
-        (int)(Face.AdvanceUnits(Face.GlyphIndex(FontCharset.Shown(codepoint))) * _scale);
+    public float Advance(int codepoint)
+    {
+        var shown = FontCharset.Shown(codepoint);
+        var advance = Face.AdvanceUnits(Face.GlyphIndex(shown)) * _scale;
+        return shown == ' ' ? MathF.Max(1, advance) : advance;
+    }
 }

@@ -1,9 +1,12 @@
 namespace Aerolance.Engine;
 
-/// <summary>Text broken into lines and placed in a box, in whole pixels at one font size.</summary>
+/// <summary>
+/// Text broken into lines and placed in a box at one font size. The pen runs in exact pixels and each glyph lands on
+/// the whole pixel nearest it, so that spacing stays even and a line is as wide as its exact advances.
+/// </summary>
 public sealed class TextLayout
 {
-    private readonly record struct Pending(int Codepoint, int Advance, Color? Color);
+    private readonly record struct Pending(int Codepoint, float Advance, Color? Color);
 
     private TextLayout(List<PlacedGlyph> glyphs, int lines, int width, int height, FontMetrics metrics, int lineHeight)
     {
@@ -50,10 +53,12 @@ public sealed class TextLayout
             widest = Math.Max(widest, width);
             var x = (int)MathF.Floor((boxWidth - width) * column * 0.5f);
             var y = top + l * lineHeight;
+            var pen = 0f;
             foreach (var g in line)
             {
-                glyphs.Add(new PlacedGlyph(g.Codepoint, x, y, g.Advance, g.Color));
-                x += g.Advance;
+                var at = (int)MathF.Round(pen);
+                pen += g.Advance;
+                glyphs.Add(new PlacedGlyph(g.Codepoint, x + at, y, (int)MathF.Round(pen) - at, g.Color));
             }
         }
         return new TextLayout(glyphs, lines.Count, widest, height, metrics, lineHeight);
@@ -63,7 +68,7 @@ public sealed class TextLayout
     {
         var lines = new List<List<Pending>>();
         var line = new List<Pending>();
-        var width = 0;
+        var width = 0f;
         foreach (var run in runs)
         {
             var text = run.Text;
@@ -110,12 +115,13 @@ public sealed class TextLayout
         return rest;
     }
 
+    /// <summary>Whole pixels to the end of the last glyph that is not a space, as the glyphs are placed.</summary>
     private static int VisibleWidth(List<Pending> line)
     {
         var end = line.Count;
         while (end > 0 && line[end - 1].Codepoint == ' ') end--;
-        var width = 0;
-        for (var i = 0; i < end; i++) width += line[i].Advance;
-        return width;
+        var pen = 0f;
+        for (var i = 0; i < end; i++) pen += line[i].Advance;
+        return (int)MathF.Round(pen);
     }
 }

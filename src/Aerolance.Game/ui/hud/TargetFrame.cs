@@ -45,13 +45,8 @@ public sealed class TargetFrame : Component
     }
 
     /// <summary>Gives the gradient <paramref name="initial"/> at 0 and <paramref name="target"/> at 1.</summary>
-    public void SetGradientFrames(Gradient targetGradient, Color initial, Color target)
-    {
-        var stops = targetGradient.Stops;
-        if (stops.Length < 2) return;
-        stops[0] = (0, initial);
-        for (var i = 1; i < stops.Length; i++) stops[i] = (1, target);
-    }
+    public void SetGradientFrames(Gradient targetGradient, Color initial, Color target) =>
+        targetGradient.SetStops((0, initial), (1, target));
 
     public void SetArrowColor(Color color) =>
         _targetArrowImage.Color = color with { A = _targetArrowImage.Color.A };

@@ -82,8 +82,7 @@ public sealed class UIMatchController : Singleton<UIMatchController>
     public void ShowPlayerStatusMessage(string message, float time, bool deletePrevious) =>
         _unitsStatsWindow?.ShowPlayerStatusMessage(message, time, deletePrevious);
 
-    // The match goes on behind an end window; one that replaces the pause window must start time again, or its
-    // reward never counts up.
+    // An end window that replaces the pause window starts time again, or its reward would never count up.
     private void ShowEndScreen(UIWindow window)
     {
         var paused = _pauseGameScreen.Node.ActiveSelf;

@@ -41,14 +41,11 @@ public sealed class GizmoScene : IDisposable
               BoxCollider: {size: [3000, 400, 2000], center: [0, 200, 0], isTrigger: true}
               CollectableSpawner: {collectablePrefabs: [orb], collider: .}
           Gate:
+            layer: Pickups
+            position: [0, 300, 900]
             components:
-              Gate: {config: gate, gateContent: Content, collider: Content}
-            children:
-              Content:
-                layer: Pickups
-                position: [0, 300, 900]
-                components:
-                  BoxCollider: {size: [300, 300, 40], isTrigger: true}
+              BoxCollider: {size: [300, 300, 40], isTrigger: true}
+              Gate: {config: gate, gateContent: ., collider: .}
           Circler:
             components:
               RetreatPoint: {circleRadius: 250, elevationOffset: 60}

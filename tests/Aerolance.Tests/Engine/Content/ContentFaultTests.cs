@@ -55,6 +55,10 @@ public class ContentFaultTests
         { T, "components:\n  Probe: {turn: 5}", "templates/t.yaml:2: Probe.turn: expected angles in degrees [x, y, z], not \"5\"" },
         { "scenes/s.yaml", "layer: Planes", "scenes/s.yaml:1: a scene has no \"layer\"; expected base or children" },
         { T, "children:\n  Gun: 3", "templates/t.yaml:2: Gun: expected a map of fields, not \"3\"" },
+        { T, "components:\n  Sensor: {}\nchildren:\n  Ring:\n    components:\n      SphereCollider: {isTrigger: true}",
+            "templates/t.yaml:2: Sensor handles contacts, but its node has no collider to bring them" },
+        { "scenes/s.yaml", "children:\n  Gate:\n    components:\n      Sensor: {}",
+            "scenes/s.yaml:4: Sensor handles contacts, but its node has no collider to bring them" },
     };
 
     [Theory]
@@ -101,6 +105,16 @@ public class ContentFaultTests
             ("templates/derived.yaml", "base: base\ncomponents:\n  Probe: {ratio: 0.5}"));
         Assert.Equal(["templates/base.yaml:2: Probe.speed: expected more than 0, not -1"],
             folder.Load(new World()).Faults.Select(f => f.ToString()));
+    }
+
+    [Fact]
+    public void A_contact_handler_beside_a_collider_of_its_own_or_of_its_base_is_sound()
+    {
+        using var folder = new ContentFolder(
+            ("templates/ring.yaml", "components:\n  SphereCollider: {isTrigger: true}"),
+            ("templates/pickup.yaml", "base: ring\ncomponents:\n  Sensor: {}"),
+            ("templates/gate.yaml", "children:\n  Frame:\n    components:\n      BoxCollider: {}\n      Sensor: {}"));
+        folder.LoadSound();
     }
 
     [Fact]

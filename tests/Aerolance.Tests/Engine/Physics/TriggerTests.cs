@@ -80,6 +80,30 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_contact_reaches_the_shapes_own_nodes_and_not_the_nodes_above_them()
+    {
+        var world = new World();
+        var gate = world.CreateNode("gate");
+        var gateLog = gate.Add<ContactLog>();
+        var frame = world.Ball(Vector3.Zero, 10, trigger: true, name: "frame");
+        frame.SetParent(gate);
+        var frameLog = frame.Add<ContactLog>();
+        var plane = world.Ball(new Vector3(0, 0, -50), 2, body: true, name: "plane");
+        var planeLog = plane.Add<ContactLog>();
+        var wing = world.Ball(new Vector3(0, 0, -50), 2, name: "wing");
+        wing.SetParent(plane);
+        var wingLog = wing.Add<ContactLog>();
+
+        plane.GetRequired<Body>().Velocity = new Vector3(0, 0, 1000);
+        world.Step(10);
+
+        Assert.Equal(["contact plane", "contact wing"], frameLog.Events.Where(e => e != "first"));
+        Assert.Equal(["contact frame"], planeLog.Events.Where(e => e != "first"));
+        Assert.Equal(["contact frame"], wingLog.Events.Where(e => e != "first"));
+        Assert.Equal(0, gateLog.Contacts);
+    }
+
+    [Fact]
     public void Two_solids_never_report_a_contact()
     {
         var world = new World();

@@ -19,10 +19,38 @@ public class TextMeasureTests
         var m = face.AtPixelSize(24);
         var layout = TextLayout.Build(RichText.Parse(KILL), m, 0, 0, TextAlignment.UpperLeft, wrap: false);
         Assert.Equal(KILL, Shown(layout.Glyphs));
-        Assert.Equal(KILL.Sum(c => m.Advance(c)), layout.Width);
+        Assert.Equal((int)MathF.Round(KILL.Sum(c => m.Advance(c))), layout.Width);
         // Inter runs about half an em a letter; question marks or missing glyphs would be far off.
         Assert.InRange(layout.Width, 15 * 24 * 0.35, 15 * 24 * 0.65);
         Assert.True(m.Advance('П') > m.Advance('и'));
+    }
+
+    // Labels come to 8 to 108 pixels at the window sizes the game supports, 960x540 to 2560x1080.
+    [Theory]
+    [InlineData(FontWeight.Regular)]
+    [InlineData(FontWeight.Medium)]
+    [InlineData(FontWeight.SemiBold)]
+    [InlineData(FontWeight.Bold)]
+    public void Glyphs_land_on_the_pixel_nearest_their_exact_place_and_every_space_has_width(FontWeight weight)
+    {
+        var face = Fonts.Face(weight);
+        foreach (var text in new[] { "Убейте 10 врагов для победы!", "Восстановление ускорения:", "347 km/h" })
+            for (var size = 4; size <= 108; size++)
+            {
+                var layout = TextLayout.Build([new TextRun(text, null)], face.AtPixelSize(size), 0, 0,
+                    TextAlignment.UpperLeft, wrap: false);
+                var glyphs = layout.Glyphs;
+                var pens = ExactPens.Of(face, size, text.Select(c => (int)c).ToArray());
+                for (var i = 0; i < glyphs.Count; i++)
+                {
+                    var at = $"\"{text}\" at {size} px, glyph {i}";
+                    if (size >= 8) Assert.True(MathF.Abs(glyphs[i].X - pens[i]) <= 0.5f,
+                        $"{at} is at {glyphs[i].X}, not by {pens[i]:0.00}");
+                    if (i > 0) Assert.Equal(glyphs[i].X, glyphs[i - 1].X + glyphs[i - 1].Advance);
+                    if (glyphs[i].Codepoint == ' ') Assert.True(glyphs[i].Advance >= 1, $"{at}: a space of no width");
+                }
+                Assert.Equal(glyphs[^1].X + glyphs[^1].Advance, layout.Width);
+            }
     }
 
     [Fact]

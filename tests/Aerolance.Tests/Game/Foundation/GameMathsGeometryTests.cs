@@ -157,6 +157,20 @@ public class GameMathsGeometryTests
         Assert.Equal(Vector2.Zero, point);
     }
 
+    // The starts lie so far apart that their difference overflows and the crossing has no number.
+    [Theory]
+    [InlineData(-3e38f, -3e38f, -2e38f, -1e38f, 3e38f, 3e38f, 2e38f, 3e38f)]
+    [InlineData(-3e38f, 0f, -3e38f, 1e38f, 3e38f, 1e38f, 2e38f, 0f)]
+    public void Crossings_without_a_number_fail_with_zero(float a0x, float a0y, float a1x, float a1y, float b0x,
+        float b0y, float b1x, float b1y)
+    {
+        var (a0, a1, b0, b1) = (new Vector2(a0x, a0y), new Vector2(a1x, a1y), new Vector2(b0x, b0y), new Vector2(b1x, b1y));
+        Assert.False(GameMaths.TryGetSegmentIntersectionPoint(a0, a1, b0, b1, out var point));
+        Assert.Equal(Vector2.Zero, point);
+        Assert.False(GameMaths.TryGetRayIntersectionPoint(a0, a1, b0, b1, out point));
+        Assert.Equal(Vector2.Zero, point);
+    }
+
     [Fact]
     public void Axis_conversions_drop_or_fill_the_named_axis()
     {

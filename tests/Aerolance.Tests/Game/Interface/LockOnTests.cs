@@ -163,4 +163,21 @@ public class LockOnTests
         }
         Assert.True(between > 0);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_frames_gradient_ends_with_its_two_colours_whatever_it_held(int stops)
+    {
+        var w = new InterfaceWorld().Started();
+        var gradient = new Gradient(Enumerable.Range(0, stops).Select(i => (i / 2f, Color.Hex("#102030"))).ToArray());
+        var (initial, target) = (new Color(1, 0, 0, 0.25f), new Color(0, 0, 1, 0.75f));
+
+        Pair(w).Frame.SetGradientFrames(gradient, initial, target);
+
+        Assert.Equal([(0f, initial), (1f, target)], gradient.Stops);
+        Assert.Equal(new Color(0.5f, 0, 0.5f, 0.5f), gradient.Evaluate(0.5f));
+    }
 }

@@ -107,6 +107,21 @@ public class ShopTests
     }
 
     [Fact]
+    public void At_the_highest_stored_level_a_purchase_is_refused_and_costs_nothing()
+    {
+        var flat = TestGame.Upgrade("HEALTH", UnitStatType.Health, 10, 100, 0).With("_statName", "ЗДОРОВЬЕ");
+        var m = new Menu(5000, flat);
+        m.Game.UpgradeSystem.Upgrades[0].SetLevel(int.MaxValue);
+        Assert.Equal(100, flat.GetPrice(int.MaxValue));
+
+        m.Click(m.Card(0).Node);
+
+        Assert.Equal((int.MaxValue, 5000), (m.Game.UpgradeSystem.Upgrades[0].Level, m.Game.PlayerCurrency));
+        Assert.Empty(m.World.FindAll<StatLevelUp>());
+        Assert.True(m.Counter.Get<TransformAnimation>()!.Enabled);
+    }
+
+    [Fact]
     public void Stats_in_percent_read_ten_times_their_value_with_seven_digits_and_follow_a_level_change()
     {
         var third = TestGame.Upgrade("SPEED", UnitStatType.SpeedMultiplier, 1f / 3, 100, 1.5f)

@@ -50,7 +50,7 @@ public class GateTests
         Seconds(1.5f);
         Assert.InRange(_gate.Node.LocalScale.X, 1, OPEN.X - 1);
         Assert.False(_collider.Enabled);
-        MatchWorld.Touch(_gate, _a);
+        MatchWorld.FlyThrough(_gate, _a);
         Assert.Equal(0, Effects(_a));
 
         Seconds(1.6f);
@@ -65,8 +65,8 @@ public class GateTests
         _w.World.Clock.TimeScale = 1;
         Seconds(3.1f);
 
-        MatchWorld.Touch(_gate, _b);
-        MatchWorld.Touch(_gate, _a);
+        MatchWorld.FlyThrough(_gate, _b);
+        MatchWorld.FlyThrough(_gate, _a);
 
         Assert.Equal(1, Effects(_b));
         Assert.Equal(0, Effects(_a));

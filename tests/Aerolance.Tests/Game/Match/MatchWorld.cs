@@ -1,4 +1,3 @@
-using System.Reflection;
 using Aerolance.Tests.Game.Progress;
 
 namespace Aerolance.Tests.Game.Match;
@@ -123,13 +122,24 @@ internal sealed class MatchWorld
     /// <summary>Runs frames of one physics step each for <paramref name="seconds"/> of real time.</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / FRAME));
 
-    /// <summary>What the physics does when <paramref name="by"/> meets the trigger of <paramref name="at"/>.</summary>
-    public static void Touch(Component at, Component by)
+    /// <summary>
+    /// Flies <paramref name="by"/>, whose node has a body, straight through the shape of <paramref name="at"/> in
+    /// physics steps, then sets it back where it was, flying as it flew: the physics finds the contact, if any.
+    /// </summary>
+    public static void FlyThrough(Component at, Component by)
     {
-        if (at.Node.Get<Collider>() is { IsActiveAndEnabled: false }) return;
-        var collider = by.Node.Get<Collider>()!;
-        var hook = typeof(Component).GetMethod("OnContact", BindingFlags.Instance | BindingFlags.NonPublic)!;
-        foreach (var c in at.Node.Components.ToList()) hook.Invoke(c, [collider]);
+        var node = by.Node;
+        var body = node.GetRequired<Body>();
+        var (home, velocity) = (node.Position, body.Velocity);
+        // A shape already gone leaves only the place where it stood.
+        var bounds = at.Node.Get<Collider>()?.Bounds ?? Bounds.FromCenter(at.Node.Position, Vector3.One);
+        var reach = bounds.Extents.Length() + node.GetRequired<Collider>().Bounds.Extents.Length() + 1;
+        node.Position = bounds.Center - Vector3.UnitZ * reach;
+        body.Velocity = Vector3.UnitZ * (2 * reach / Clock.PhysicsStep);
+        for (var i = 0; i < 3 && node.Position.Z < bounds.Center.Z + reach / 2; i++) by.World.RunFrame(FRAME);
+        Assert.True(node.Position.Z > bounds.Center.Z + reach / 2, $"{node.Name} did not get through {at.Node.Name}");
+        node.Position = home;
+        body.Velocity = velocity;
     }
 
     private void BuildMission(World w)

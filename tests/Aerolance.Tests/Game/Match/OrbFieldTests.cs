@@ -32,6 +32,10 @@ public class OrbFieldTests
 
     private List<Collectable> Orbs => _w.World.FindAll<Collectable>();
 
+    /// <summary>An orb with no other near enough to be met on a flight through it.</summary>
+    private Collectable Lonely() =>
+        Orbs.First(o => Orbs.All(other => other == o || Vector3.Distance(other.Position, o.Position) > 50));
+
     private void Seconds(float seconds) => _w.Step((int)MathF.Round(seconds / Clock.PhysicsStep));
 
     [Fact]
@@ -92,16 +96,17 @@ public class OrbFieldTests
         var field = Field();
         Seconds(11);
         Assert.Equal(500, Orbs.Count);
-        var taken = Orbs[6];
+        var taken = Lonely();
         var lines = new List<string>();
         _w.World.Log.Written += (_, line) => lines.Add(line);
 
-        MatchWorld.Touch(taken, _plane);
-        MatchWorld.Touch(taken, _plane);
+        MatchWorld.FlyThrough(taken, _plane);
+        MatchWorld.FlyThrough(taken, _plane);
 
         Assert.Equal(499, field.CurrentCount);
         Assert.Equal(1, _plane.Score);
-        Assert.Equal(["[Collectable] Orb_7 was collected by A "], lines.Where(l => l.StartsWith("[Collectable]")));
+        Assert.Equal([$"[Collectable] {taken.Node.Name} was collected by A "],
+            lines.Where(l => l.StartsWith("[Collectable]")));
         Seconds(0.56f);
         Assert.False(taken.IsAlive());
         Assert.Equal(499, Orbs.Count);
@@ -111,7 +116,7 @@ public class OrbFieldTests
         Seconds(3);
         Assert.Equal(549, Orbs.Count);
 
-        MatchWorld.Touch(Orbs[0], _plane);
+        MatchWorld.FlyThrough(Lonely(), _plane);
         Seconds(3);
         Assert.Equal(548, Orbs.Count);
         Assert.Equal(548, field.GetClearCollectables().Count);

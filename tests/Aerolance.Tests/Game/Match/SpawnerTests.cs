@@ -95,11 +95,13 @@ public class SpawnerTests
                 [Pickups.Settings(Pickups.Make<CollectableScore>(w, "Orb", finishSeconds: 1), min: 1, max: 1)])
             .Enter().Play();
         var first = Pickups.Live(m.World).Single();
-        Touch(first, m.World.CreateNode("Rock").Add(new SphereCollider()));
+        var rock = m.World.CreateNode("Rock");
+        rock.Add(new Body());
+        FlyThrough(first, rock.Add(new SphereCollider()));
         Assert.Contains(first, m.Context.ScoreObjects);
 
-        Touch(first, m.Player);
-        Touch(first, m.Enemies[0]);
+        FlyThrough(first, m.Player);
+        FlyThrough(first, m.Enemies[0]);
 
         Assert.Equal(1, m.Player.Score);
         Assert.Equal(0, m.Enemies[0].Score);
@@ -148,14 +150,14 @@ public class SpawnerTests
         ]).Enter().Play();
         var live = Pickups.Live(m.World);
 
-        foreach (var pickup in live) Touch(pickup, m.Player);
+        foreach (var pickup in live) FlyThrough(pickup, m.Player);
 
         Assert.Equal(1, m.Player.Score);
         Assert.Single(m.Player.OvertimeEffectsController!.Effects);
         Assert.Equal(["Сфера найдена!", "Снаряды получены", "Speed"],
             m.World.Find<UIMatchController>()!.PlayerStatusMessages.Select(s => s.Text));
-        Assert.Empty(m.Context.BonusObjects);
-        Assert.Empty(m.Context.ScoreObjects);
+        // Each one taken has left its set; its spawner may already have put up another.
+        Assert.All(live, p => Assert.False(m.Context.BonusObjects.Contains(p) || m.Context.ScoreObjects.Contains(p)));
     }
 
     [Fact]
@@ -185,10 +187,12 @@ public class SpawnerTests
         w.Begin();
         var pickup = Pickups.Make<CollectableAmmo>(w.World, "Ammo",
             dress: a => a.With("_ammoAmount", amount).With("_ammoPercent", share)).Instantiate(w.World);
+        pickup.Node.Position = new Vector3(0, 0, 500);
         pickup.Init(w.Context);
+        w.Step();
 
-        Touch(pickup, plane);
-        Touch(pickup, plane);
+        FlyThrough(pickup, plane);
+        FlyThrough(pickup, plane);
 
         Assert.Equal(rockets, plane.WeaponRocketLauncher!.AmmoCount);
     }

@@ -104,6 +104,26 @@ public class PlaneVisualsTests
     }
 
     [Fact]
+    public void A_plane_flying_into_a_splash_volume_plays_its_splash_and_a_stray_body_plays_none()
+    {
+        var (w, a, _) = FlyingWithParticles();
+        var volume = w.World.CreateNode("Splash");
+        volume.Position = new Vector3(500, 100, 0);
+        volume.Add(new BoxCollider { Size = new Vector3(100, 40, 100), IsTrigger = true });
+        var trigger = volume.Add(new PlaneParticleTrigger());
+        var stray = w.World.CreateNode("Crate");
+        stray.Add(new Body());
+        Match.MatchWorld.FlyThrough(trigger, stray.Add(new SphereCollider { Radius = 5 }));
+        var bubbles = a.Node.Find("Bubbles")!;
+        Assert.False(bubbles.ActiveSelf);
+
+        Match.MatchWorld.FlyThrough(trigger, a);
+
+        Assert.True(bubbles.ActiveSelf);
+        Assert.False(a.Node.Find("Drops")!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_plane_dying_under_water_shows_the_underwater_explosion_hides_its_hit_flash_and_pauses_the_smoke()
     {
         var w = new UnitsWorld();
