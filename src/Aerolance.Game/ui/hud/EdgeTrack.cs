@@ -28,12 +28,14 @@ public sealed class EdgeTrack : Component
         var inset = _margin * (Node.Get<Canvas>()?.Scale ?? 1) + radius;
         var reach = Exit(origin, direction, new UiRect(inset, inset, screen.X - 2 * inset, screen.Y - 2 * inset));
         var zones = Zones();
+        // Index loops: a foreach over the read-only list would allocate an enumerator for every arrow, every frame.
         // Each step back lands on the near side of one zone, so there are at most as many steps as zones.
         for (var step = 0; step <= zones.Count; step++)
         {
             var moved = false;
-            foreach (var zone in zones)
+            for (var i = 0; i < zones.Count; i++)
             {
+                var zone = zones[i];
                 var grown = new UiRect(zone.X - radius, zone.Y - radius, zone.Width + 2 * radius,
                     zone.Height + 2 * radius);
                 var at = origin + direction * reach;
