@@ -49,7 +49,6 @@ public sealed partial class MissionManager
     {
         var enemy = _prefabEnemyPlane.Instantiate(World, _unitsParent);
         enemy.Color = color;
-        enemy.AlternativeColor = Color.Lerp(color, Color.White, FRAME_PALE) with { A = color.A };
         enemy.Name = name;
         var random = World.Random;
         var x = random.Range(-ENEMY_X_RANGE, ENEMY_X_RANGE);

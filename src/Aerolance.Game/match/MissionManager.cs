@@ -14,8 +14,6 @@ public sealed partial class MissionManager : Component
     private const float ENEMY_Z_OFFSET = 3500;
     private const string DEFAULT_ENEMY_NAME = "Enemy";
     private static readonly Color DEFAULT_ENEMY_COLOR = new(1, 0, 0, 1);
-    /// <summary>How much paler than its colour an enemy's target frame is until the HUD locks on it.</summary>
-    private const float FRAME_PALE = 0.35f;
 
     private MissionContext? _context;
     [Content] private Template<Plane> _prefabPlayerPlane = null!;

@@ -60,7 +60,7 @@ public sealed class HudFramesTests
         Assert.True(near.RectTransform!.ScreenRect.Center.X < far.RectTransform!.ScreenRect.XMax);
         Assert.True(At(near.Node.GetRequired<Image>()) > At(far), "the nearer tag's backing is under the farther name");
 
-        // Four colours, none of them the white of a frame nobody painted; paler until locked.
+        // The unlocked name keeps the unit's second colour; the tag's accent and backing carry its own, four apart.
         var colours = new HashSet<Color>();
         for (var i = 0; i < 4; i++)
         {
@@ -68,10 +68,13 @@ public sealed class HudFramesTests
             var unit = m.Context.Enemies[i];
             Assert.Equal(TargetFrameState.BoxLocked, frame.State);
             Assert.Equal(unit.Name, frame.TargetNameLocked.Text);
-            Assert.NotEqual(Color.White, unit.AlternativeColor);
-            Assert.True(Distance(unit.AlternativeColor, unit.Color) < Distance(Color.White, unit.Color));
             if (frame.CurrentProgress == 0) Assert.Equal(unit.AlternativeColor, frame.TargetNameLocked.Color);
-            colours.Add(frame.TargetNameLocked.Color);
+            var accent = frame.TargetNameLocked.Node.Find("Accent")!.GetRequired<Image>().Color;
+            Assert.True(Distance(unit.Color, accent) < 1e-3f, $"accent {accent} is not {unit.Color}");
+            var backing = frame.TargetNameLocked.Node.GetRequired<Image>().Color;
+            Assert.True(Distance(backing, unit.Color) < Distance(new Color(0x0B / 255f, 0x1A / 255f, 0x30 / 255f, 1), unit.Color),
+                "the tag's backing takes on nothing of the unit's colour");
+            colours.Add(accent);
         }
         Assert.Equal(4, colours.Count);
     }

@@ -4,7 +4,7 @@ namespace Aerolance.Tests.Game.Interface;
 
 public class TargetTagTests
 {
-    private static readonly Color Panel = Color.Hex("#0B1A30B3");
+    private static readonly Color Panel = Color.Hex("#0B1A30E6");
 
     // Two enemies almost on one line of sight, so that their tags overlap on the screen.
     private static readonly Vector3 Near = new(0, 0, 300);
@@ -43,7 +43,7 @@ public class TargetTagTests
     }
 
     [Fact]
-    public void A_tag_is_its_name_in_the_frames_colour_on_a_dark_backing_as_wide_as_the_name()
+    public void A_tag_is_its_name_in_the_frames_colour_on_a_dark_backing_of_the_units_colour_as_wide_as_the_name()
     {
         var w = new InterfaceWorld(enemies: [Near, new Vector3(3000, 0, 100)]).Started();
         w.Enemies[0].Color = Color.Hex("#F2A516");
@@ -54,7 +54,8 @@ public class TargetTagTests
         var name = frame.TargetNameLocked;
         var backing = Backing(frame);
         Assert.Equal("Hornet", name.Text);
-        Assert.Equal(Panel, backing.Color);
+        // The dark panel, tinted toward the unit's own colour; its alpha stays the panel's.
+        Assert.Equal(Color.Lerp(Panel, Color.Hex("#F2A516"), 0.3f) with { A = Panel.A }, backing.Color);
         Assert.True(backing.IsShown);
         Assert.True(DrawIndex(w, backing) < DrawIndex(w, name), "the backing is drawn over its name");
         var text = name.Layout().Width;
