@@ -84,14 +84,22 @@ def chevron(y, thick=0.16):
                      (0.5, y - 0.1 + thick), (0.14, y + 0.2 + thick)], True)
 
 
-def brackets(t=0.07, l=0.3):
+def brackets(t=0.07, l=0.3, pad=0.0, add=True):
     s = []
     for (x0, y0, dx, dy) in [(0, 0, 1, 1), (1, 0, -1, 1), (0, 1, 1, -1), (1, 1, -1, -1)]:
+        x0 += dx * pad; y0 += dy * pad
         xs = sorted([x0, x0 + dx * l]); ys = sorted([y0, y0 + dy * t])
-        s.append(("rect", (xs[0], ys[0], xs[1], ys[1]), True))
+        s.append(("rect", (xs[0], ys[0], xs[1], ys[1]), add))
         xs = sorted([x0, x0 + dx * t]); ys = sorted([y0, y0 + dy * l])
-        s.append(("rect", (xs[0], ys[0], xs[1], ys[1]), True))
+        s.append(("rect", (xs[0], ys[0], xs[1], ys[1]), add))
     return s
+
+
+def brackets_edge(box=64, edge=2, t=0.07, l=0.3):
+    """A rim of edge pixels round the brackets of a box-pixel square, drawn on a square edge pixels larger a side."""
+    full = box + 2 * edge
+    outer = brackets((t * box + 2 * edge) / full, (l * box + 2 * edge) / full)
+    return outer + brackets(t * box / full, l * box / full, edge / full, add=False)
 
 
 ICONS = {
@@ -122,6 +130,7 @@ ICONS = {
     "warning": [("poly", [(0.5, 0.06), (0.96, 0.9), (0.04, 0.9)], True),
                 ("rect", (0.45, 0.32, 0.55, 0.64), False), ("rect", (0.45, 0.7, 0.55, 0.8), False)],
     "brackets": brackets(),
+    "brackets-edge": brackets_edge(),
     "crosshair": [("ring", (0.5, 0.5, 0.3, 0.06), True), ("rect", (0.47, 0.0, 0.53, 0.2), True),
                   ("rect", (0.47, 0.8, 0.53, 1.0), True), ("rect", (0.0, 0.47, 0.2, 0.53), True),
                   ("rect", (0.8, 0.47, 1.0, 0.53), True), ("circle", (0.5, 0.5, 0.05), True)],

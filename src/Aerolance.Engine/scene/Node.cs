@@ -201,6 +201,21 @@ public sealed class Node
         if (wasActive != ActiveInHierarchy) World.Lifecycle.RefreshTree(this);
     }
 
+    /// <summary>
+    /// Moves the node to <paramref name="index"/> among its parent's children (clamped), keeping the others' order;
+    /// interface graphics draw in that order, later ones on top. A root stays where it is.
+    /// </summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is not { } parent) return;
+        var siblings = parent._children;
+        var from = siblings.IndexOf(this);
+        var to = Math.Clamp(index, 0, siblings.Count - 1);
+        if (from == to) return;
+        siblings.RemoveAt(from);
+        siblings.Insert(to, this);
+    }
+
     internal void AttachAsRoot()
     {
         PoseStamp = ++World.PoseSerial;

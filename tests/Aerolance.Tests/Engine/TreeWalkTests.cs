@@ -58,4 +58,21 @@ public class TreeWalkTests
         Assert.DoesNotContain("a", Walked(root, true));
         Assert.DoesNotContain("a", Gathered(root, true));
     }
+
+    [Theory]
+    [InlineData(0, 2, "b c a")]
+    [InlineData(2, 0, "c a b")]
+    [InlineData(1, 1, "a b c")]
+    [InlineData(0, 9, "b c a")]
+    [InlineData(2, -3, "c a b")]
+    public void A_node_moved_among_its_siblings_keeps_the_others_order_and_the_walks_follow(int from, int to,
+        string order)
+    {
+        var world = new World();
+        var root = world.CreateNode("root");
+        foreach (var name in new[] { "a", "b", "c" }) world.CreateNode(name, root).Add<Mark>();
+        root.Children[from].SetSiblingIndex(to);
+        Assert.Equal(order, string.Join(' ', root.Children.Select(c => c.Name)));
+        Assert.Equal(order, string.Join(' ', Walked(root, true)));
+    }
 }

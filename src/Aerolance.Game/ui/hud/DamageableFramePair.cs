@@ -8,6 +8,9 @@ public sealed partial class MainHUD
         public Damageable Damageable;
         public TargetFrame Frame;
 
+        /// <summary>The unit's distance from the camera when the frames were last put in drawing order.</summary>
+        public float Distance;
+
         public DamageableFramePair(Damageable damageable, TargetFrame frame)
         {
             Damageable = damageable;

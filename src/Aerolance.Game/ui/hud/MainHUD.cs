@@ -25,6 +25,7 @@ public sealed partial class MainHUD : UIWindow
     [Content] private float _distanceToLockTarget = 1000;
 
     private List<DamageableFramePair> _enemiesInsideAimZone = new();
+    private List<DamageableFramePair> _drawOrder = new();
 
     public List<DamageableFramePair> EnemiesPairs = new();
     public List<DamageableFramePair> TurretsPairs = new();
@@ -47,6 +48,7 @@ public sealed partial class MainHUD : UIWindow
     protected override void OnCopied()
     {
         _enemiesInsideAimZone = new();
+        _drawOrder = new();
         EnemiesPairs = new();
         TurretsPairs = new();
     }
@@ -92,6 +94,7 @@ public sealed partial class MainHUD : UIWindow
         if (Player.Dead) (_hudCenterObject ?? _hudCenter.Node).SetActive(false);
         else UpdateHUDCenter();
         UpdateTargetBoxes();
+        OrderFramesByDistance();
         UpdateTarget();
     }
 
@@ -142,6 +145,28 @@ public sealed partial class MainHUD : UIWindow
             }
         }
         pair.Frame.SetState(state);
+    }
+
+    /// <summary>
+    /// Draws the frames of farther units first, so that where two tags or boxes meet the nearer one covers the other.
+    /// </summary>
+    private void OrderFramesByDistance()
+    {
+        if (Camera is not { } camera) return;
+        var eye = camera.Node.DrawnPosition;
+        _drawOrder.Clear();
+        foreach (var pair in EnemiesPairs) Add(pair);
+        foreach (var pair in TurretsPairs) Add(pair);
+        for (var i = 0; i < _drawOrder.Count; i++) _drawOrder[i].Frame.Node.SetSiblingIndex(i);
+
+        // An insertion sort: stable, and the order barely changes from one frame to the next.
+        void Add(DamageableFramePair pair)
+        {
+            pair.Distance = Vector3.Distance(eye, pair.Damageable.Node.DrawnPosition);
+            var at = _drawOrder.Count;
+            while (at > 0 && _drawOrder[at - 1].Distance < pair.Distance) at--;
+            _drawOrder.Insert(at, pair);
+        }
     }
 
     /// <summary>Degrees from straight up to the point, positive toward the left.</summary>

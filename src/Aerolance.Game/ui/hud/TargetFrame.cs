@@ -27,6 +27,8 @@ public sealed class TargetFrame : Component
 
     public RectTransform TargetBoxLocked => _targetBoxLocked;
     public RectTransform TargetArrow => _targetArrow;
+    public Image TargetArrowImage => _targetArrowImage;
+    public Label TargetNameLocked => _targetNameLocked;
     public Vector3 LocalPosition => _targetBoxLocked.LocalPosition;
     public TargetFrameState State => _state;
     public float CurrentProgress => _currentProgress;

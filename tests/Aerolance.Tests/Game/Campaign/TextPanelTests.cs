@@ -18,8 +18,9 @@ public sealed class TextPanelTests
             Frames++;
             foreach (var backdrop in world.FindAll<LabelBackdrop>())
             {
-                var panel = backdrop.Node.Find("Back")!.GetRequired<Image>();
-                var label = backdrop.Node.Find("Text")!.GetRequired<Label>();
+                // A message line keeps its panel and text on children; a target's tag keeps both on its own node.
+                var panel = (backdrop.Node.Find("Back") ?? backdrop.Node).GetRequired<Image>();
+                var label = (backdrop.Node.Find("Text") ?? backdrop.Node).GetRequired<Label>();
                 var text = label.IsActiveAndEnabled && label.Text.Length > 0;
                 if (panel.IsActiveAndEnabled) Shown++;
                 if (panel.IsActiveAndEnabled != text && backdrop.IsActiveAndEnabled)
