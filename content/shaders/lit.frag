@@ -64,9 +64,9 @@ void main()
     c = sqrt(max(c, vec3(0.0))) + _EmissionColor.rgb;
     float fog = fogAmount(distance);
 #ifdef UNDERWATER
-    // Jets are fogged as in water two fifths thinner, or one at lock range would fade out of its frame; they close
+    // Jets are fogged as in water less than half as thick, or one at lock range would fade out of its frame; they close
     // to the true fog where it is all but whole, and are gone where the rest is.
-    fog = mix(fog, mix(fogAmount(distance * 0.6), 1.0, smoothstep(0.98, 0.999, fog)), _StandOut);
+    fog = mix(fog, mix(fogAmount(distance * 0.45), 1.0, smoothstep(0.98, 0.999, fog)), _StandOut);
 #endif
     finalColor = vec4(mix(c, fogTone(-e), fog), tint.a);
 }

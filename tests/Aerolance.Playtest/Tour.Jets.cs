@@ -20,8 +20,9 @@ public sealed partial class Tour
         // Level with it and facing the sun, which stands behind it: only its shaded side shows.
         Sight(context, Path.Combine(folder, $"jet-{n}-sun.png"), new Vector3(0, 500, -1500), sunHigh, toSun,
             JET_NEAR, 90);
-        Sight(context, Path.Combine(folder, $"jet-{n}-water.png"), new Vector3(0, -140, -1500), 0, toSun + 150,
-            LOCK_RANGE, 70);
+        // Under the sea, a little below it and behind.
+        Sight(context, Path.Combine(folder, $"jet-{n}-water.png"), new Vector3(0, -200, -1500), 5, toSun + 150,
+            LOCK_RANGE, 35);
     }
 
     // The player's plane held at a pose, the first enemy held level along its nose and turned by the given degrees
@@ -35,7 +36,9 @@ public sealed partial class Tour
         {
             Place(player, at, pitch, heading);
             var forward = Vector3.Transform(Vector3.UnitZ, player.Rotation);
-            Place(enemy, at + forward * distance, 0, heading + turn);
+            // A little aside, where the HUD's aim mark does not hide it.
+            var aside = Vector3.Transform(Vector3.UnitX, player.Rotation) * distance * 0.12f;
+            Place(enemy, at + forward * distance + aside, 0, heading + turn);
             for (var i = 1; i < context.Enemies.Count; i++)
                 Place(context.Enemies[i], at + new Vector3(6000 + i * 300, 0, 0), 0, 0);
             _game.Frame();

@@ -92,6 +92,7 @@ public static class EnemyJetModel
         if (n.Y < -0.5f) return MathF.Abs(c.X) < 1.2f ? Palette.Graphite : Palette.TintShadow;
         if (n.Y > 0.55f && c.Z < 8f) return MathF.Abs(c.X) < 1.4f && c.Z < -2f ? Palette.TintShadow : Palette.TintFull;
         if (MathF.Abs(n.X) > 0.45f && c.Z is < 22f and > 14f) return Palette.TintFull;
+        if (MathF.Abs(n.X) > 0.45f && c.Z is <= 14f and > -16f) return Palette.TintShadow;
         return Palette.GraphiteLight;
     }
 
