@@ -8,6 +8,7 @@ public sealed partial class Tour
 {
     private const float JET_NEAR = 420;
     private const float LOCK_RANGE = 1200;
+    private const float DEEP_SIGHT = 200;
 
     private void Jets(string folder, int n, MissionContext context)
     {
@@ -20,9 +21,35 @@ public sealed partial class Tour
         // Level with it and facing the sun, which stands behind it: only its shaded side shows.
         Sight(context, Path.Combine(folder, $"jet-{n}-sun.png"), new Vector3(0, 500, -1500), sunHigh, toSun,
             JET_NEAR, 90);
-        // Under the sea, a little below it and behind.
-        Sight(context, Path.Combine(folder, $"jet-{n}-water.png"), new Vector3(0, -200, -1500), 5, toSun + 150,
+        // Under the sea, a little below it and behind, where the water is deep enough for both.
+        var heading = toSun + 150;
+        var ahead = Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(0, heading, 0)) * LOCK_RANGE;
+        var start = DeepWater(ahead, -DEEP_SIGHT - 60);
+        Sight(context, Path.Combine(folder, $"jet-{n}-water.png"), start with { Y = -DEEP_SIGHT }, 5, heading,
             LOCK_RANGE, 35);
+    }
+
+    // Of points on rings about the middle of the scene, the first whose floor lies below a depth all along a line.
+    private Vector3 DeepWater(Vector3 line, float depth)
+    {
+        for (var r = 1500f; r < 9000; r += 500)
+        {
+            for (var a = 0f; a < MathF.Tau; a += 500 / r)
+            {
+                var p = new Vector3(MathF.Sin(a), 0, -MathF.Cos(a)) * r;
+                if (Enumerable.Range(0, 11).All(i => Floor(p + line * (i / 10f)) < depth)) return p;
+            }
+        }
+        throw new InvalidOperationException("tour: no deep water in the scene.");
+    }
+
+    // The highest ground or sea floor below a point.
+    private float Floor(Vector3 at)
+    {
+        var h = float.NegativeInfinity;
+        foreach (var field in _game.World.FindAll<TerrainField>())
+            if (field.TryGetHeight(at, out var there)) h = MathF.Max(h, there);
+        return h;
     }
 
     // The player's plane held at a pose, the first enemy held level along its nose and turned by the given degrees
