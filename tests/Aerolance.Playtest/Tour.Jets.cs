@@ -7,6 +7,7 @@ namespace Aerolance.Playtest;
 public sealed partial class Tour
 {
     private const float JET_NEAR = 420;
+    // The missions' HUD locks on from this far.
     private const float LOCK_RANGE = 1200;
     private const float DEEP_SIGHT = 200;
 
