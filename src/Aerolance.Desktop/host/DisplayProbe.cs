@@ -28,7 +28,11 @@ public static class DisplayProbe
     private delegate void GlxDestroyContext(IntPtr display, IntPtr context);
     private delegate int XDefaultScreen(IntPtr display);
 
-    /// <summary>What stands in the way of opening a window, or null when nothing does.</summary>
+    /// <summary>
+    /// What stands in the way of opening a window, or null when nothing does; then the connection is held until
+    /// <see cref="Release"/>, which a caller that opens no window calls itself: closed after its server is gone, it
+    /// would end the process.
+    /// </summary>
     public static string? FindProblem()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
