@@ -64,9 +64,11 @@ void main()
     c = sqrt(max(c, vec3(0.0))) + _EmissionColor.rgb;
     float fog = fogAmount(distance);
 #ifdef UNDERWATER
-    // Jets are fogged as in water less than half as thick, or one at lock range would fade out of its frame; they close
+    // Jets are fogged as in water a third as thick, or one at lock range would fade out of its frame; they close
     // to the true fog where it is all but whole, and are gone where the rest is.
-    fog = mix(fog, mix(fogAmount(distance * 0.45), 1.0, smoothstep(0.98, 0.999, fog)), _StandOut);
+    fog = mix(fog, mix(fogAmount(distance * 0.3), 1.0, smoothstep(0.98, 0.999, fog)), _StandOut);
+    // The sea's dim teal light leaves a far jet a dark speck: with range its own paint glows, so it reads by its colour.
+    c += _StandOut * tint.rgb * 0.5 * smoothstep(300.0, 900.0, distance);
 #endif
     finalColor = vec4(mix(c, fogTone(-e), fog), tint.a);
 }
