@@ -6,6 +6,8 @@ in vec2 uv;
 uniform vec4 _Color;
 uniform float _Glossiness;
 uniform vec4 _EmissionColor;
+// 1 for what the player hunts and must find against sky and sea, 0 for the world around it.
+uniform float _StandOut;
 
 uniform vec3 viewPos;
 uniform vec3 sunDir;
@@ -41,7 +43,12 @@ void main()
     vec3 base = tint.rgb * tint.rgb;
     vec3 l = -sunDir;
     float sky = n.y * 0.5 + 0.5;
-    vec3 light = ambientColor * mix(0.55, 1.15, sky) + sunColor * max(dot(n, l), 0.0) + fillColor * max(dot(n, e), 0.0);
+    float facing = max(dot(n, e), 0.0);
+    float sunlit = max(dot(n, l), 0.0);
+    vec3 light = ambientColor * mix(0.55, 1.15, sky) + sunColor * sunlit + fillColor * facing;
+    // Where the sun does not reach, more of the sky's and the sea's light and a fill wrapped round to the faces seen
+    // edge-on: a jet from below or against the sun keeps its own colour.
+    light += _StandOut * (1.0 - sunlit) * (ambientColor * mix(0.6, 0.2, sky) + fillColor * (0.5 + 0.6 * facing));
     vec3 c = base * light;
     float g = clamp(_Glossiness, 0.0, 1.0);
     vec3 r = reflect(-e, n);
@@ -55,5 +62,13 @@ void main()
     }
 #endif
     c = sqrt(max(c, vec3(0.0))) + _EmissionColor.rgb;
-    finalColor = vec4(mix(c, fogTone(-e), fogAmount(distance)), tint.a);
+    float fog = fogAmount(distance);
+#ifdef UNDERWATER
+    // Jets are fogged as in water a third as thick, or one at lock range would fade out of its frame; they close
+    // to the true fog where it is all but whole, and are gone where the rest is.
+    fog = mix(fog, mix(fogAmount(distance * 0.3), 1.0, smoothstep(0.98, 0.999, fog)), _StandOut);
+    // The sea's dim teal light leaves a far jet a dark speck: with range its own paint glows, so it reads by its colour.
+    c += _StandOut * tint.rgb * 0.5 * smoothstep(300.0, 900.0, distance);
+#endif
+    finalColor = vec4(mix(c, fogTone(-e), fog), tint.a);
 }

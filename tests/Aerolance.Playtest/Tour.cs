@@ -232,6 +232,7 @@ public sealed partial class Tour
             g.Seconds(0.8f);
             g.Host.RequestScreenshot(Path.Combine(folder, $"scene-{n}-turned.png"));
             g.Frame();
+            Jets(folder, n, context);
             if (g.World.FindAll<Turret>().FirstOrDefault(t => t.IsActiveAndEnabled) is { } turret)
             {
                 Turret(turret, context, Path.Combine(folder, $"turret-{n}.png"),

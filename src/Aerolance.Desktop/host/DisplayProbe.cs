@@ -6,8 +6,16 @@ namespace Aerolance.Desktop;
 /// Checks for a display with OpenGL before the window library is asked for a window: without one it crashes the
 /// process instead of failing.
 /// </summary>
+/// <remarks>
+/// An X server resets when its last client leaves and refuses clients while it does. On a server with no other
+/// client, closing the check's connection would make it refuse the window that follows, so the last good check's
+/// connection is held until <see cref="Release"/>.
+/// </remarks>
 public static class DisplayProbe
 {
+    private static readonly Lock _gate = new();
+    private static (IntPtr Display, XCloseDisplay Close)? _held;
+
     private const int GLX_RGBA = 4;
     private const int GLX_DOUBLEBUFFER = 5;
     private const int GLX_DEPTH_SIZE = 12;
@@ -20,7 +28,11 @@ public static class DisplayProbe
     private delegate void GlxDestroyContext(IntPtr display, IntPtr context);
     private delegate int XDefaultScreen(IntPtr display);
 
-    /// <summary>What stands in the way of opening a window, or null when nothing does.</summary>
+    /// <summary>
+    /// What stands in the way of opening a window, or null when nothing does; then the connection is held until
+    /// <see cref="Release"/>, which a caller that opens no window calls itself: closed after its server is gone, it
+    /// would end the process.
+    /// </summary>
     public static string? FindProblem()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
@@ -32,13 +44,27 @@ public static class DisplayProbe
         var close = Get<XCloseDisplay>(x11, "XCloseDisplay");
         var display = open(IntPtr.Zero);
         if (display == IntPtr.Zero) return $"cannot reach the display {name}.";
-        try
-        {
-            return FindGlProblem(x11, gl, display, name);
-        }
-        finally
+        var problem = FindGlProblem(x11, gl, display, name);
+        if (problem is not null)
         {
             close(display);
+            return problem;
+        }
+        Hold(display, close);
+        return null;
+    }
+
+    /// <summary>Lets go of the connection the last good check held, once the window has its own.</summary>
+    public static void Release() => Hold(IntPtr.Zero, null);
+
+    private static void Hold(IntPtr display, XCloseDisplay? close)
+    {
+        lock (_gate)
+        {
+            // The new connection is open before the old one closes, so the server never stands without a client.
+            var old = _held;
+            _held = close is null ? null : (display, close);
+            old?.Close(old.Value.Display);
         }
     }
 

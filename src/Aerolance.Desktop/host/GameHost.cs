@@ -64,13 +64,20 @@ public sealed class GameHost : IDisposable
     public void Open(int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT)
     {
         if (_open) return;
-        var problem = DisplayProbe.FindProblem();
-        if (problem is not null) throw new DisplayUnavailableException(problem);
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        // Always run: minimised, the library would otherwise block in its event wait, deaf to signals; the host
-        // stands the game still itself.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        InitWindow(width, height, TITLE);
+        try
+        {
+            var problem = DisplayProbe.FindProblem();
+            if (problem is not null) throw new DisplayUnavailableException(problem);
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            // Always run: minimised, the library would otherwise block in its event wait, deaf to signals; the host
+            // stands the game still itself.
+            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+            InitWindow(width, height, TITLE);
+        }
+        finally
+        {
+            DisplayProbe.Release();
+        }
         if (!IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened.");
         _open = true;
         // Escape belongs to the game; closing is the window's button or a signal.

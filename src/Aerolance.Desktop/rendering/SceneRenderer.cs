@@ -456,6 +456,7 @@ internal sealed partial class SceneRenderer : IDisposable
         program.Set(Material.COLOR, material.GetColor(Material.COLOR, Engine.Color.White));
         program.Set("_EmissionColor", material.GetColor("_EmissionColor", Engine.Color.Black));
         program.Set("_Glossiness", material.GetFloat("_Glossiness"));
+        program.Set(ModelSurfaces.STAND_OUT, material.GetFloat(ModelSurfaces.STAND_OUT));
         // Walked as the dictionaries they are: through the read-only view every draw would allocate two enumerators.
         if (material.Colors is Dictionary<string, Engine.Color> colors)
             foreach (var (name, value) in colors) program.Set(name, value);

@@ -2,7 +2,8 @@ namespace Aerolance.Editor.Models;
 
 /// <summary>
 /// The enemies' jet: long drooped nose, canards, wide-set engines and upright tails, dark graphite
-/// with large tinted areas so each mission can colour its pilots.
+/// with large tinted areas so each mission can colour its pilots. The undersides carry the colour too, so that a
+/// jet seen from below or against the sky is still known by it.
 /// </summary>
 public static class EnemyJetModel
 {
@@ -88,9 +89,10 @@ public static class EnemyJetModel
     private static Color FuselagePaint(Vector3 c, Vector3 n)
     {
         if (c.Z > 26.5f) return Palette.DarkMetal;
-        if (n.Y < -0.5f) return Palette.Graphite;
+        if (n.Y < -0.5f) return MathF.Abs(c.X) < 1.2f ? Palette.Graphite : Palette.TintShadow;
         if (n.Y > 0.55f && c.Z < 8f) return MathF.Abs(c.X) < 1.4f && c.Z < -2f ? Palette.TintShadow : Palette.TintFull;
         if (MathF.Abs(n.X) > 0.45f && c.Z is < 22f and > 14f) return Palette.TintFull;
+        if (MathF.Abs(n.X) > 0.45f && c.Z is <= 14f and > -16f) return Palette.TintShadow;
         return Palette.GraphiteLight;
     }
 
@@ -142,7 +144,6 @@ public static class EnemyJetModel
     private static Color WingPaint(Vector3 c, Vector3 n)
     {
         var (t, f) = WING.Locate(c);
-        if (n.Y < 0) return Palette.Graphite;
         if (t > 0.64f && t < 0.69f) return Palette.GraphiteLight;
         if (f > 0.78f) return Palette.GraphiteLight;
         return t > 0.69f ? Palette.TintShadow : Palette.TintFull;
@@ -151,7 +152,7 @@ public static class EnemyJetModel
     private static Color BossWingPaint(Vector3 c, Vector3 n) =>
         n.Y > 0 && WING.Locate(c).Span is > 0.64f and < 0.69f ? Palette.Gold : WingPaint(c, n);
 
-    private static Color CanardPaint(Vector3 c, Vector3 n) => n.Y < 0 ? Palette.Graphite : CANARD.Locate(c).Span > 0.8f ? Palette.GraphiteLight : Palette.TintFull;
+    private static Color CanardPaint(Vector3 c, Vector3 n) => CANARD.Locate(c).Span > 0.8f ? Palette.GraphiteLight : n.Y < 0 ? Palette.TintShadow : Palette.TintFull;
 
     private static Color FinPaint(Vector3 c, Vector3 n)
     {
@@ -162,5 +163,5 @@ public static class EnemyJetModel
     }
 
     private static Color StabiliserPaint(Vector3 c, Vector3 n) =>
-        n.Y < 0 ? Palette.Graphite : STABILISER.Locate(c).Span > 0.75f ? Palette.TintShadow : Palette.GraphiteLight;
+        STABILISER.Locate(c).Span > 0.75f || n.Y < 0 ? Palette.TintShadow : Palette.GraphiteLight;
 }

@@ -29,6 +29,7 @@ public static class ViewCommand
         var session = ViewSession.Open(options.Content, options.Scene, out var faults);
         if (faults.Count > 0)
         {
+            DisplayProbe.Release();
             foreach (var fault in faults) errors.WriteLine(fault);
             return 1;
         }

@@ -29,7 +29,7 @@ public class CullingWindowTests
         box.Mesh = GreenBox();
         box.SharedMaterial = new Material(Shaders.UNLIT);
         using var host = new GameHost(world, ContentFolder.Find());
-        host.OpenOnFreshScreen(320, 240);
+        host.Open(320, 240);
 
         int Draws(float eyeY, Vector3 at)
         {

@@ -50,33 +50,21 @@ public class DesktopProgramTests
         return output;
     }
 
-    /// <summary>
-    /// Starts the game and waits for its window. On a loaded machine a fresh virtual screen now and then refuses the
-    /// window library's connection right after it took ours; that start is tried twice more.
-    /// </summary>
+    /// <summary>Starts the game and waits for its window.</summary>
     internal static (Process Game, long Window) StartGame(string display, string dataHome)
     {
-        for (var attempt = 0; ; attempt++)
+        var game = Launch(display, dataHome);
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < until && !game.HasExited)
         {
-            var game = Launch(display, dataHome);
-            var until = DateTime.UtcNow.AddSeconds(30);
-            while (DateTime.UtcNow < until && !game.HasExited)
-            {
-                var found = Run("xdotool", "search --name ^Aerolance$", display).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-                if (found.Length > 0) return (game, long.Parse(found[0]));
-                Thread.Sleep(100);
-            }
-            var output = game.HasExited ? game.StandardOutput.ReadToEnd() + game.StandardError.ReadToEnd() : "";
-            // Refused by the window library, or by our own probe of the display before it.
-            var refused = output.Contains("Failed to open display") || output.Contains("cannot reach the display");
-            if (attempt < 2 && refused)
-            {
-                game.Dispose();
-                Thread.Sleep(500);
-                continue;
-            }
-            Assert.Fail(game.HasExited ? $"The game ended early with {game.ExitCode}: {output}" : "No window appeared.");
+            var found = Run("xdotool", "search --name ^Aerolance$", display).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found.Length > 0) return (game, long.Parse(found[0]));
+            Thread.Sleep(100);
         }
+        if (!game.HasExited) game.Kill();
+        game.WaitForExit(5000);
+        Assert.Fail($"No window appeared; the game ended with {game.ExitCode}: {game.StandardOutput.ReadToEnd()}{game.StandardError.ReadToEnd()}");
+        return default;
     }
 
     [WindowFact]

@@ -26,7 +26,7 @@ public sealed class LevelAfterLoadsWindowTests(ITestOutputHelper output)
         Held late;
         using (var host = new GameHost(world, content))
         {
-            host.OpenOnFreshScreen(640, 360);
+            host.Open(640, 360);
             var peak = 0;
             var (steps, bytes) = (0L, 0L);
             bool Step()

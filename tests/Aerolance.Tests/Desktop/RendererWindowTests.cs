@@ -46,7 +46,7 @@ public class RendererWindowTests
         (int Width, int Height, byte[] Rgba) image = default;
         using (var host = new GameHost(world, ContentFolder.Find()))
         {
-            host.OpenOnFreshScreen(640, 360);
+            host.Open(640, 360);
             host.FrameDrawn += _ => image = Screenshots.Read();
             host.RequestScreenshot(file);
             for (var i = 0; i < 3; i++) Assert.True(host.Step());
@@ -79,7 +79,7 @@ public class RendererWindowTests
             if (e.Kind == InputEventKind.KeyUp && e.Key == Key.Space) ups++;
         });
         using var host = new GameHost(world, ContentFolder.Find());
-        host.OpenOnFreshScreen(320, 240);
+        host.Open(320, 240);
         for (var i = 0; i < 3; i++) host.Step();
         for (var tap = 0; tap < 5; tap++)
         {
@@ -106,7 +106,7 @@ public class RendererWindowTests
             if (e.Kind == InputEventKind.PointerUp && e.Pointer == 0) releases++;
         });
         using var host = new GameHost(world, ContentFolder.Find());
-        host.OpenOnFreshScreen(320, 240);
+        host.Open(320, 240);
         for (var i = 0; i < 3; i++) host.Step();
         var window = Xdotool(screen, "search --name ^Aerolance$").Trim().Split('\n')[0];
         for (var click = 0; click < 5; click++)
@@ -146,7 +146,7 @@ public class RendererWindowTests
             if (e.Kind is InputEventKind.FocusLost or InputEventKind.FocusGained) focusEvents.Add(e.Kind);
         });
         using var host = new GameHost(world, ContentFolder.Find());
-        host.OpenOnFreshScreen(320, 240);
+        host.Open(320, 240);
         for (var i = 0; i < 3; i++) host.Step();
         Assert.False(world.InBackground);
         var window = long.Parse(Xdotool(screen, "search --name ^Aerolance$").Trim().Split('\n')[0]);

@@ -1,20 +1,32 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Aerolance.Tests.Desktop;
 
-/// <summary>An Xvfb display of the test's own, on a display number nobody else holds.</summary>
+/// <summary>An Xvfb display of the test's own, on a display number the server chose free for itself.</summary>
 public sealed class VirtualScreen : IDisposable
 {
     private readonly Process _server;
+    private readonly StringBuilder _log;
 
-    private VirtualScreen(Process server, int number)
+    private VirtualScreen(Process server, int number, StringBuilder log)
     {
         _server = server;
+        _log = log;
         Number = number;
     }
 
     public int Number { get; }
     public string Display => $":{Number}";
+
+    /// <summary>What the server has written to its error stream so far.</summary>
+    public string Log
+    {
+        get
+        {
+            lock (_log) return _log.ToString();
+        }
+    }
 
     public static string? XvfbPath => FindOnPath("Xvfb");
 
@@ -36,79 +48,32 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Under CI a missing Xvfb fails the window tests instead of skipping them.</summary>
     public static bool Required => string.Equals(System.Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Starts a screen; <paramref name="options"/> go to Xvfb as they stand (such as "-extension GLX").</summary>
-    public static VirtualScreen Start(int width = 1280, int height = 720, string options = "")
+    /// <summary>
+    /// Starts a screen; <paramref name="options"/> go to Xvfb as they stand (such as "-extension GLX"). An X server
+    /// resets itself whenever its last client leaves, and refuses every client while it does: the xdotool calls and
+    /// checks a test makes before its window opens would each leave the next one to meet a server that is
+    /// resetting. So the screen stays as it is, unless <paramref name="resets"/> asks for a server as it comes.
+    /// </summary>
+    public static VirtualScreen Start(int width = 1280, int height = 720, string options = "", bool resets = false)
     {
         var xvfb = XvfbPath ?? throw new InvalidOperationException("Xvfb is not installed; window tests need it.");
-        for (var attempt = 0; attempt < 20; attempt++)
+        // The server takes the lowest number free of a live server and writes it out once it takes clients.
+        var arguments = $"-displayfd 1 {(resets ? "" : "-noreset ")}-screen 0 {width}x{height}x24 -nolisten tcp {options}";
+        var info = new ProcessStartInfo(xvfb, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
+        var server = Process.Start(info)!;
+        var log = new StringBuilder();
+        server.ErrorDataReceived += (_, e) =>
         {
-            var number = FreeNumber();
-            var info = new ProcessStartInfo(xvfb, $":{number} -screen 0 {width}x{height}x24 -nolisten tcp {options}")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            var server = Process.Start(info)!;
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var socket = $"/tmp/.X11-unix/X{number}";
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < until && !server.HasExited && !(File.Exists(socket) && Owns(server, number)))
-                Thread.Sleep(20);
-            // Another run may have taken the same number a moment earlier; then the display is not ours.
-            // The socket appears a moment before the server takes clients; wait until one can connect.
-            while (DateTime.UtcNow < until && !server.HasExited && File.Exists(socket) && !X11.Accepts($":{number}"))
-                Thread.Sleep(20);
-            if (!server.HasExited && File.Exists(socket) && Owns(server, number) && X11.Accepts($":{number}"))
-                return new VirtualScreen(server, number);
-            if (!server.HasExited) server.Kill();
-            server.Dispose();
-        }
-        throw new InvalidOperationException("Xvfb would not start on any free display.");
-    }
-
-    /// <summary>Whether the display's lock file names this server.</summary>
-    private static bool Owns(Process server, int number)
-    {
-        try
-        {
-            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out var pid) && pid == server.Id;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
-    }
-
-    private static int FreeNumber()
-    {
-        // Far from the numbers people use, and spread so that parallel runs rarely meet.
-        var start = 200 + Random.Shared.Next(600);
-        for (var n = start; n < start + 400; n++)
-        {
-            ClearIfStale(n);
-            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
-        }
-        throw new InvalidOperationException("No free display number.");
-    }
-
-    /// <summary>A server that was killed leaves its lock and socket behind; they are free again once it is gone.</summary>
-    private static void ClearIfStale(int number)
-    {
-        var lockFile = $"/tmp/.X{number}-lock";
-        try
-        {
-            if (!File.Exists(lockFile)) return;
-            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && Directory.Exists($"/proc/{pid}")) return;
-            File.Delete(lockFile);
-            File.Delete($"/tmp/.X11-unix/X{number}");
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
+            lock (log) log.AppendLine(e.Data);
+        };
+        server.BeginErrorReadLine();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(30)) && int.TryParse(line.Result, out var number))
+            return new VirtualScreen(server, number, log);
+        if (!server.HasExited) server.Kill();
+        server.WaitForExit(5000);
+        server.Dispose();
+        lock (log) throw new InvalidOperationException($"Xvfb gave no display number: {log}");
     }
 
     public static string? FindOnPath(string name)
@@ -128,12 +93,11 @@ public sealed class VirtualScreen : IDisposable
         {
             if (!_server.HasExited)
             {
-                // Asked to stop, the server removes its lock and socket; killed, it leaves them behind.
+                // Asked to stop, the server removes its lock and socket; killed, it leaves them for the next to clear.
                 Process.Start("kill", $"-TERM {_server.Id}")?.WaitForExit(2000);
-                if (!_server.WaitForExit(3000)) _server.Kill();
+                if (!_server.WaitForExit(5000)) _server.Kill();
                 _server.WaitForExit(5000);
             }
-            ClearIfStale(Number);
         }
         finally
         {

@@ -23,15 +23,6 @@ internal static class X11
     [DllImport("libc", SetLastError = true)] private static extern int setenv(string name, string value, int overwrite);
 
     /// <summary>Sets a variable in the process's native environment, which the window library reads.</summary>
-    /// <summary>Whether a client can connect to the display now.</summary>
-    public static bool Accepts(string displayName)
-    {
-        var display = XOpenDisplay(displayName);
-        if (display == IntPtr.Zero) return false;
-        XCloseDisplay(display);
-        return true;
-    }
-
     public static void SetNativeEnvironment(string name, string value)
     {
         System.Environment.SetEnvironmentVariable(name, value);

@@ -116,6 +116,30 @@ public class ModelTests
         Assert.InRange(tinted, jet.TriangleCount / 8, jet.TriangleCount / 2);
     }
 
+    [Theory]
+    [InlineData("enemy-jet")]
+    [InlineData("boss-jet")]
+    public void Enemy_jets_show_their_tint_from_below_as_from_above(string name)
+    {
+        // The share of the faces turned down, and of those turned up, that carry the tint, by their area.
+        var (downTint, down, upTint, up) = (0f, 0f, 0f, 0f);
+        foreach (var node in Build(name).All())
+        {
+            foreach (var (surface, list) in node.Mesh.Vertices)
+            {
+                for (var i = 0; i < list.Count; i += 3)
+                {
+                    var area = Vector3.Cross(list[i + 1].Position - list[i].Position, list[i + 2].Position - list[i].Position).Length() / 2;
+                    var tinted = surface == Surface.Tint ? area : 0;
+                    if (list[i].Normal.Y < -0.3f) (downTint, down) = (downTint + tinted, down + area);
+                    if (list[i].Normal.Y > 0.3f) (upTint, up) = (upTint + tinted, up + area);
+                }
+            }
+        }
+        Assert.InRange(downTint / down, 0.5f, 1);
+        Assert.InRange(downTint / down, upTint / up * 0.8f, 1);
+    }
+
     [Fact]
     public void The_player_jet_has_no_tinted_surface() =>
         Assert.DoesNotContain("Tint", Read("player-jet").LogicalMaterials.Select(m => m.Name));

@@ -7,6 +7,9 @@ public sealed class ModelView : Component
     [Content] private Model? _model;
     [Content] private Color _tint = Color.White;
 
+    /// <summary>Lit to stand out against sky and sea: for what the player must find in a fight.</summary>
+    [Content] private bool _standOut;
+
     public Model? Model => _model;
 
     /// <summary>The built root, named after the model.</summary>
@@ -33,7 +36,7 @@ public sealed class ModelView : Component
     protected internal override void OnCreate()
     {
         if (_model is null || Node.Find(_model.Name) is not null) return;
-        Root = _model.Build(World, Node, ModelSurfaces.Tinted(_tint));
+        Root = _model.Build(World, Node, Surfaces());
     }
 
     /// <summary>Replaces the built model by another at once, so that lookups by name find only the new nodes.</summary>
@@ -47,8 +50,10 @@ public sealed class ModelView : Component
             old.Destroy();
         }
         _model = model;
-        Root = model.Build(World, Node, ModelSurfaces.Tinted(_tint));
+        Root = model.Build(World, Node, Surfaces());
     }
+
+    private ModelSurfaces Surfaces() => ModelSurfaces.Tinted(_tint, standOut: _standOut);
 
     private Node? BuiltRoot() => Root ?? (_model is null ? null : Node.Find(_model.Name));
 
@@ -56,7 +61,7 @@ public sealed class ModelView : Component
     {
         var root = BuiltRoot();
         if (root is null) return;
-        var tinted = ModelSurfaces.Tinted(_tint).Tint;
+        var tinted = Surfaces().Tint;
         var renderers = new List<MeshRenderer>();
         root.GetAllInChildren(renderers);
         foreach (var r in renderers)

@@ -29,14 +29,6 @@ public class ViewWindowTests
         var options = new ViewCommand.Options(SceneToView(content), content, file, Width: 640, Height: 360);
 
         var code = ViewCommand.Run(options, errors);
-        // A fresh virtual screen now and then refuses the window library right after it took the probe's connection.
-        if (code != 0 && errors.ToString().Contains("could not be opened"))
-        {
-            Thread.Sleep(500);
-            errors.GetStringBuilder().Clear();
-            code = ViewCommand.Run(options, errors);
-        }
-
         Assert.True(code == 0, errors.ToString());
         var image = Raylib.LoadImage(file);
         try
