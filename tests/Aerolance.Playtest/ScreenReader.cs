@@ -78,7 +78,8 @@ public sealed class ScreenReader
             {
                 var at = f.TargetBoxLocked.ScreenRect.Center - new Vector2(screen.Width, screen.Height) / 2;
                 if (MathF.Abs(at.X) > screen.Width / 2f || MathF.Abs(at.Y) > screen.Height / 2f) return;
-                view.Contacts.Add(new Contact(number, kind, at, false, Seen(pair.Damageable.Node.DrawnPosition), f.CurrentProgress));
+                var seen = Seen(pair.Damageable.Node.DrawnPosition, kind == ContactKind.Plane);
+                view.Contacts.Add(new Contact(number, kind, at, false, seen, f.CurrentProgress));
             }
             else if (f.State == TargetFrameState.Arrow && f.TargetArrow.Node.Find("Tip")?.Get<RectTransform>() is { } tip &&
                 tip.Node.ActiveInHierarchy)
@@ -97,16 +98,19 @@ public sealed class ScreenReader
             var p = node.DrawnPosition;
             var v = camera.WorldToViewportPoint(p);
             if (v.Z <= 0 || v.X is < 0 or > 1 || v.Y is < 0 or > 1) return;
-            var seen = Seen(p);
+            var seen = Seen(p, false);
             if (float.IsNaN(seen)) return;
             var at = new Vector2((v.X - 0.5f) * screen.Width, (v.Y - 0.5f) * screen.Height);
             view.Contacts.Add(new Contact(-node.GetHashCode(), kind, at, false, seen, 0));
         }
 
-        float Seen(Vector3 p)
+        float Seen(Vector3 p, bool jet)
         {
             var d = Vector3.Distance(eye, p);
-            return (p.Y < SEA_LEVEL) == (eye.Y < SEA_LEVEL) && look.FogAmount(d) < FOG_HIDES ? d : float.NaN;
+            var fog = look.FogAmount(d);
+            // Under the sea the picture fogs jets as in water a third as thick, closing to the true fog where it is all but whole.
+            if (jet && view.UnderWater) fog = float.Lerp(look.FogAmount(d * 0.3f), 1, SmoothStep(0.98f, 0.999f, fog));
+            return (p.Y < SEA_LEVEL) == (eye.Y < SEA_LEVEL) && fog < FOG_HIDES ? d : float.NaN;
         }
     }
 
@@ -146,6 +150,12 @@ public sealed class ScreenReader
         _boost = buttons?.Find("Boost")?.Get<ButtonWithResource>();
         _rockets = buttons?.Find("Rockets")?.Get<ButtonWithResource>();
         _decoys = buttons?.Find("Decoys")?.Get<Button>();
+    }
+
+    private static float SmoothStep(float from, float to, float x)
+    {
+        var t = Math.Clamp((x - from) / (to - from), 0, 1);
+        return t * t * (3 - 2 * t);
     }
 
     private static bool Shows(Label? label) => label is { IsShown: true };

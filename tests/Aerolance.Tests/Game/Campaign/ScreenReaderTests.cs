@@ -39,17 +39,24 @@ public sealed class ScreenReaderTests
         }
     }
 
-    [Fact]
-    public void A_plane_lost_in_the_fog_keeps_its_frame_but_its_size_tells_nothing()
+    [Theory]
+    [InlineData(0, 20000, false)]
+    [InlineData(0, 11000, false)]
+    [InlineData(-300, 11000, true)]
+    [InlineData(-300, 20000, false)]
+    public void A_plane_lost_in_the_fog_keeps_its_frame_but_its_size_tells_nothing_and_under_the_sea_a_jet_shows_farther(
+        float height, float far, bool seen)
     {
-        var w = new InterfaceWorld(enemies: [new Vector3(0, 0, 300), new Vector3(200, 0, 20000)]).Started();
+        var w = new InterfaceWorld(enemies: [new Vector3(0, height, 300), new Vector3(200, height, far)]);
+        w.Camera.Node.Position = new Vector3(0, height, -40);
+        w.Started();
 
         var view = Read(w);
 
         Assert.Equal(2, view.Contacts.Count);
         Assert.Equal(340, view.Contacts[0].Seen, 1);
         Assert.False(view.Contacts[1].Arrow);
-        Assert.True(float.IsNaN(view.Contacts[1].Seen));
+        Assert.Equal(seen, !float.IsNaN(view.Contacts[1].Seen));
     }
 
     [Fact]
