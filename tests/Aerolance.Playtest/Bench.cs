@@ -55,13 +55,11 @@ public static class Bench
         Expect(field is not null, "the mission has no orb field");
         Expect(g.Until(() => g.World.FindAll<Collectable>().Count >= 40, 20), "the orb field did not fill");
 
-        var pilot = new DecentPilot(SEED);
-        var view = new CockpitView();
+        var pilot = new InformedPilot(SEED);
         var start = g.World.Clock.Time;
         void Fly()
         {
-            ScreenReader.Read(context, (float)(g.World.Clock.Time - start), true, view);
-            pilot.Fly(view, g.Keys);
+            pilot.Fly(context, (float)(g.World.Clock.Time - start), g.Keys);
         }
         // Warm up, so that first-use costs stay out of the figures.
         for (var i = 0; i < 120; i++)
@@ -157,7 +155,7 @@ public static class Bench
             var game = new CampaignGame(SEED, content);
             game.Prepare(BUSIEST_MISSION, true);
             var watch = Stopwatch.StartNew();
-            var result = game.Play(new DecentPilot(SEED), SEED);
+            var result = game.Play(new InformedPilot(SEED), SEED);
             return result.Seconds / watch.Elapsed.TotalSeconds;
         }
         finally

@@ -119,18 +119,17 @@ public sealed class CampaignGame
         var keys = new Keyboard(World);
         PressPlay(keys);
         start = World.Clock.Time;
-        var view = new CockpitView();
         while (!decided && Elapsed() < MAX_SECONDS)
         {
-            ScreenReader.Read(context, Elapsed(), true, view);
-            pilot.Fly(view, keys);
+            pilot.Fly(context, Elapsed(), keys);
             World.RunFrame(FRAME);
             Check(context);
         }
         keys.ReleaseAll();
         var seconds = Elapsed();
+        var score = player.Score;
         World.RunFrame(FRAME);
-        return new MissionResult(mission, seed, decided && context.Goal.IsPlayerWinner, seconds, kills, deaths,
+        return new MissionResult(mission, seed, decided && context.Goal.IsPlayerWinner, seconds, kills, score, deaths,
             game.PlayerCurrency - currencyBefore, firstShot, decided);
     }
 

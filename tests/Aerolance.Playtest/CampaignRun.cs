@@ -69,7 +69,7 @@ public sealed class CampaignRun(int seed, TextWriter log)
         var result = _game.PlayEntered(new DecentPilot(seed * 31 + Matches.Count), seed);
         Matches.Add(result);
         log.WriteLine($"mission {result.Mission}: {(result.Won ? "won" : "lost")} in {result.Seconds:0} s, " +
-            $"{result.Kills} kills, {result.Deaths} deaths, paid {result.Paid}");
+            $"{result.Kills} kills, score {result.Score}, {result.Deaths} deaths, paid {result.Paid}");
         if (!result.Decided) throw new StuckException($"Mission {result.Mission} was not decided in {CampaignGame.MAX_SECONDS} s.");
         var window = result.Won ? "WinWindow" : "LooseWindow";
         if (!Until(() => Shown(window), WINDOW_SECONDS))

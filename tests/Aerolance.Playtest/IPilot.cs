@@ -1,7 +1,7 @@
 namespace Aerolance.Playtest;
 
-/// <summary>Someone at the keys: once a frame it looks at the screen and presses or lets go.</summary>
+/// <summary>Someone at the keys: once a frame, so many seconds into the match, it looks and presses or lets go.</summary>
 public interface IPilot
 {
-    void Fly(CockpitView view, Keyboard keys);
+    void Fly(MissionContext context, float time, Keyboard keys);
 }

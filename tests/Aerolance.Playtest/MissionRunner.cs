@@ -9,6 +9,7 @@ public static class MissionRunner
     {
         "idle" => new IdlePilot(),
         "decent" => new DecentPilot(seed, skills),
+        "informed" => new InformedPilot(seed, skills),
         _ => throw new ArgumentException($"No pilot called \"{kind}\"."),
     };
 
@@ -34,7 +35,7 @@ public static class MissionRunner
             var n = Interlocked.Increment(ref done);
             lock (progress)
                 progress.WriteLine($"[{n}/{jobs.Length}] mission {job.Mission} seed {job.Seed}: " +
-                    $"{(result.Won ? "won" : "lost")} in {result.Seconds:0} s, {result.Kills} kills, {result.Deaths} deaths");
+                    $"{(result.Won ? "won" : "lost")} in {result.Seconds:0} s, {result.Kills} kills, score {result.Score}, {result.Deaths} deaths");
         });
         return results.OrderBy(r => r.Mission).ThenBy(r => r.Seed).ToList();
     }

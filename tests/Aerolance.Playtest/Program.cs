@@ -4,8 +4,12 @@ using Aerolance;
 using Aerolance.Playtest;
 
 var mission = new Option<int?>("--mission") { Description = "Play only this mission, counted from 0." };
-var pilot = new Option<string>("--pilot") { Description = "decent or idle.", Required = true };
-pilot.AcceptOnlyFromAmong("decent", "idle");
+var pilot = new Option<string>("--pilot")
+{
+    Description = "decent (what the screen shows), idle, or informed (knows the world beyond the screen).",
+    Required = true,
+};
+pilot.AcceptOnlyFromAmong("decent", "idle", "informed");
 var upgrades = new Option<string>("--upgrades")
 {
     Description = "earned: buy what the wins before the mission pay for; none: no upgrades.",
@@ -40,6 +44,7 @@ missions.SetAction(parse =>
                 won = r.Won,
                 seconds = MathF.Round(r.Seconds, 2),
                 kills = r.Kills,
+                score = r.Score,
                 deaths = r.Deaths,
                 firstShot = r.FirstShot is { } shot ? MathF.Round(shot, 2) : (float?)null,
             }));

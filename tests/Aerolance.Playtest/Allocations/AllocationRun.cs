@@ -44,13 +44,11 @@ public static class AllocationRun
             if (i % 15 == 14) keys.Tap(Key.Enter);
             world.RunFrame(FRAME);
         }
-        var pilot = new DecentPilot(seed);
-        var view = new CockpitView();
+        var pilot = new InformedPilot(seed);
         var start = world.Clock.Time;
         void Fly()
         {
-            ScreenReader.Read(context, (float)(world.Clock.Time - start), true, view);
-            pilot.Fly(view, keys);
+            pilot.Fly(context, (float)(world.Clock.Time - start), keys);
         }
         for (var i = 0; i < WARM_UP_FRAMES; i++)
         {

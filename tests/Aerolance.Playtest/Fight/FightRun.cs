@@ -41,15 +41,13 @@ public static class FightRun
         var manager = world.Find<MissionManager>() ?? throw new InvalidOperationException("No mission manager.");
         manager.StartMatch();
         if (world.Clock.TimeScale == 0) throw new InvalidOperationException("The match did not start.");
-        var pilot = new DecentPilot(seed);
+        var pilot = new InformedPilot(seed);
         var keys = new Keyboard(world);
-        var view = new CockpitView();
         var scratch = new List<Body>();
         var frames = 0L;
         while (tally.Seconds < seconds)
         {
-            ScreenReader.Read(context, (float)tally.Seconds, true, view);
-            pilot.Fly(view, keys);
+            pilot.Fly(context, (float)tally.Seconds, keys);
             world.RunFrame(CampaignGame.FRAME);
             tally.Seconds += CampaignGame.FRAME;
             if (++frames % POSE_CHECK_EVERY == 0 && PoseCheck.FindNotFinite(world, scratch) is { } bad)

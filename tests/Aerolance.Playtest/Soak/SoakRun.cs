@@ -30,8 +30,7 @@ public sealed class SoakRun
     private double _standingSince = -1;
     private int _missedPresses;
     private readonly Random _choices;
-    private readonly CockpitView _view = new();
-    private DecentPilot? _pilot;
+    private InformedPilot? _pilot;
     private Keyboard? _pilotKeys;
     private MissionContext? _context;
     private double _flownSince;
@@ -198,7 +197,7 @@ public sealed class SoakRun
         DropPilot();
         _context = null;
         if (_world.Find<MissionManager>() is null || _choices.NextDouble() >= PILOT_SHARE) return;
-        _pilot = new DecentPilot(_choices.Next());
+        _pilot = new InformedPilot(_choices.Next());
         _pilotKeys = new Keyboard(_world);
         _input.Calm = true;
         _report.PilotedMatches++;
@@ -228,8 +227,7 @@ public sealed class SoakRun
             DropPilot();
             return;
         }
-        ScreenReader.Read(_context, (float)(_report.Seconds - _flownSince), true, _view);
-        _pilot.Fly(_view, _pilotKeys);
+        _pilot.Fly(_context, (float)(_report.Seconds - _flownSince), _pilotKeys);
     }
 
     // The windows and screens shown, by scene.

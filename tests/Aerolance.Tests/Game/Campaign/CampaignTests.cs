@@ -39,7 +39,7 @@ public sealed class CampaignTests
     {
         var game = new CampaignGame(2);
         game.Prepare(mission, earned: false);
-        var killer = new BossKiller(game);
+        var killer = new BossKiller();
 
         var result = game.Play(killer, 2);
 
@@ -105,14 +105,13 @@ public sealed class CampaignTests
     }
 
     /// <summary>Ends the match at once by killing every enemy with one blow, as the player's own shot.</summary>
-    private sealed class BossKiller(CampaignGame game) : IPilot
+    private sealed class BossKiller : IPilot
     {
         public int Shots;
 
-        public void Fly(CockpitView view, Keyboard keys)
+        public void Fly(MissionContext context, float time, Keyboard keys)
         {
-            if (view.Time < 1 || Shots > 0) return;
-            var context = game.Context!;
+            if (time < 1 || Shots > 0) return;
             Shots++;
             context.Enemies[0].ApplyDamage(1e6f, context.Player);
         }

@@ -63,7 +63,7 @@ public sealed class FlyThroughTests
         var context = t.Context;
         Assert.True(t.Until(() => context.BonusObjects.Count >= 2 && context.ScoreObjects.Count >= 2, 40),
             "too few pickups came up");
-        var taken = 0;
+        var taken = new List<Spawnable>();
         foreach (var pickup in context.BonusObjects.Concat(context.ScoreObjects).ToList())
         {
             if (!context.BonusObjects.Contains(pickup) && !context.ScoreObjects.Contains(pickup)) continue;
@@ -73,9 +73,11 @@ public sealed class FlyThroughTests
                 $"{pickup.Node.Name} is still up");
             Assert.Contains(Told[pickup.Node.Name], t.Statuses);
             if (pickup is CollectableScore) Assert.True(t.Player.Score > score, "an orb gave no points");
-            taken++;
+            taken.Add(pickup);
         }
-        Assert.InRange(taken, 4, 8);
+        // An enemy may take one first, so not every one that came up is flown through.
+        Assert.Contains(taken, p => p is CollectableScore);
+        Assert.Contains(taken, p => p is not CollectableScore);
     }
 
     [Fact]
@@ -83,7 +85,8 @@ public sealed class FlyThroughTests
     {
         var t = new Flight(1);
         var field = t.World.Find<CollectableSpawner>()!;
-        Assert.True(t.Until(() => field.CurrentCount >= 10, 5), "the field did not fill");
+        // Full, so that no batch comes while the jet flies.
+        Assert.True(t.Until(() => field.CurrentCount >= 40, 6), "the field did not fill");
         var orbs = t.World.FindAll<Collectable>();
         var things = t.World.FindAll<Spawnable>().Select(s => s.Position).Concat(orbs.Select(o => o.Position)).ToList();
         // The orb farthest from any other, so that the flight meets it alone.

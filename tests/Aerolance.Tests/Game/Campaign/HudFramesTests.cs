@@ -3,7 +3,7 @@ using Aerolance.UI;
 
 namespace Aerolance.Tests.Game.Campaign;
 
-/// <summary>The target frames of the first mission as the real game draws them, with the fight held still.</summary>
+/// <summary>The target frames of a mission with four enemies (the third) as the real game draws them, with the fight held still.</summary>
 public sealed class HudFramesTests
 {
     private sealed record Match(CampaignGame Game, MissionContext Context, MainHUD Hud)
@@ -26,7 +26,7 @@ public sealed class HudFramesTests
     private static Match Start(int width, int height)
     {
         var game = new CampaignGame(6);
-        game.Prepare(0, earned: false);
+        game.Prepare(2, earned: false);
         var context = game.Enter();
         game.World.Input.Post(InputEvent.Resize(width, height));
         var keys = new Keyboard(game.World);

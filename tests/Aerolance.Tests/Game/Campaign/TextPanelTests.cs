@@ -13,7 +13,7 @@ public sealed class TextPanelTests
         public int Frames;
         public int Shown;
 
-        public void Fly(CockpitView view, Keyboard keys)
+        public void Fly(MissionContext context, float time, Keyboard keys)
         {
             Frames++;
             foreach (var backdrop in world.FindAll<LabelBackdrop>())
@@ -26,7 +26,7 @@ public sealed class TextPanelTests
                 if (panel.IsActiveAndEnabled != text && backdrop.IsActiveAndEnabled)
                     Faults.Add($"frame {Frames}, {backdrop.Node.Name}: panel {panel.IsActiveAndEnabled}, text \"{label.Text}\" shown {text}");
             }
-            pilot.Fly(view, keys);
+            pilot.Fly(context, time, keys);
         }
     }
 

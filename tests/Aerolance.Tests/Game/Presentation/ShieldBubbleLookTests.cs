@@ -66,7 +66,8 @@ public sealed class ShieldBubbleLookTests
         Assert.True(plane.Dead);
         Assert.False(bubble.Find("Skin")!.ActiveSelf);
 
-        game.World.Run(30, CampaignGame.FRAME);
+        // Looked at on the frame it returns, before anyone can hit it again.
+        for (var i = 0; i < 30 / CampaignGame.FRAME && plane.Dead; i++) game.World.RunFrame(CampaignGame.FRAME);
         Assert.False(plane.Dead);
         Assert.True(bubble.Find("Skin")!.ActiveSelf);
         Assert.Equal(100, bubble.Get<Shield>()!.CurrentHitPoints);
