@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Aerolance.Tests.Engine.Storage;
 
@@ -12,18 +11,43 @@ public class AnalyticsClientTests : IDisposable
     private readonly List<string> _lines = new();
     private readonly List<IDisposable> _owned = new();
 
+    /// <summary>The clock of the clients that wait only as long as a test says.</summary>
+    private readonly StepTime _time = new();
+
     public void Dispose()
     {
-        for (var i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
+        for (var i = _owned.Count - 1; i >= 0; i--)
+        {
+            if (_owned[i] is not AnalyticsClient client)
+            {
+                _owned[i].Dispose();
+                continue;
+            }
+            var quit = Task.Run(client.Dispose);
+            Run(() => quit.IsCompleted);
+        }
         _folder.Dispose();
     }
 
-    private LoopbackServer Server(Func<LoopbackServer.Received, (int, string)?>? answer = null, int port = 0)
+    private LoopbackServer Server(Func<LoopbackServer.Received, (int, string)?>? answer = null,
+        TimeProvider? time = null, bool listening = true)
     {
-        var server = new LoopbackServer(answer, port);
+        var server = new LoopbackServer(answer, time, listening);
         _owned.Add(server);
         return server;
     }
+
+    /// <summary>Moves <see cref="_time"/> on until the condition holds, short of a hang.</summary>
+    private bool Run(Func<bool> condition) => LoopbackServer.Until(condition, () =>
+    {
+        _time.Advance(TimeSpan.FromMilliseconds(50));
+        Thread.Sleep(2);
+    });
+
+    /// <summary>Quits on another thread, so that a quit which never ends fails the test instead of hanging it.</summary>
+    private static void Quit(AnalyticsClient client) => Assert.True(Ends(Task.Run(client.Shutdown)), "quitting never ended");
+
+    private static bool Ends(Task task) => task.Wait(LoopbackServer.Hang);
 
     private AnalyticsOptions Options(TimeProvider? time = null, TimeSpan? gather = null, TimeSpan? rateLimit = null,
         int queueLimit = 1000) => new()
@@ -35,7 +59,8 @@ public class AnalyticsClientTests : IDisposable
             FirstRetryDelay = TimeSpan.FromMilliseconds(50),
             MaxRetryDelay = TimeSpan.FromMilliseconds(200),
             RateLimitDelay = rateLimit ?? TimeSpan.FromMilliseconds(400),
-            RequestTimeout = TimeSpan.FromSeconds(3),
+            // Real time: only a hang reaches it.
+            RequestTimeout = TimeSpan.FromMinutes(1),
             QueueLimit = queueLimit,
         };
 
@@ -61,15 +86,14 @@ public class AnalyticsClientTests : IDisposable
     [Fact]
     public void An_event_carries_the_key_its_ids_its_time_and_its_one_property()
     {
-        var time = new StepTime();
         var server = Server();
-        var client = Client(server.Url, options: Options(time));
-        time.Advance(TimeSpan.FromSeconds(3));
+        var client = Client(server.Url, options: Options(_time, gather: TimeSpan.FromSeconds(10)));
+        _time.Advance(TimeSpan.FromSeconds(3));
         var props = Props("start_mission", 5);
         client.Track("start_mission", props);
         props["start_mission"] = 6; // the caller refills its map right after
 
-        Assert.True(server.WaitFor(r => r.Sum(x => x.Events.Count) == 2));
+        Assert.True(Run(() => server.Requests.Sum(x => x.Events.Count) == 2));
         var request = Assert.Single(server.Requests);
         Assert.Equal("/events", request.Path);
         Assert.Equal(KEY, request.Json.GetProperty("api_key").GetString());
@@ -115,9 +139,9 @@ public class AnalyticsClientTests : IDisposable
     public void A_server_error_is_retried_with_the_same_insert_ids(int status)
     {
         var server = Server(r => r.Index == 0 ? (status, "") : (200, ""));
-        Client(server.Url).Track("defeat", Props("defeat", 1));
+        Client(server.Url, options: Options(_time)).Track("defeat", Props("defeat", 1));
 
-        Assert.True(server.WaitFor(r => r.Count == 2));
+        Assert.True(Run(() => server.Requests.Count == 2));
         Assert.Equal(server.Requests[0].InsertIds, server.Requests[1].InsertIds);
         Assert.Equal(server.Requests[0].Body, server.Requests[1].Body);
     }
@@ -125,11 +149,15 @@ public class AnalyticsClientTests : IDisposable
     [Fact]
     public void Events_wait_for_a_server_that_is_not_there_yet()
     {
-        var port = LoopbackServer.FreePort();
-        var client = Client($"http://127.0.0.1:{port}/in");
+        var server = Server(listening: false);
+        var client = Client(server.Url);
         client.Track("enter_game", Props("enter_game", 0));
-        Thread.Sleep(300); // a few refused connections
-        var server = Server(port: port);
+        Assert.True(LoopbackServer.Until(() =>
+        {
+            client.DeliverLog();
+            lock (_lines) return _lines.Any(l => l.Contains("refused") && l.Contains("trying again"));
+        }));
+        server.Listen();
 
         Assert.True(server.WaitFor(r => r.Sum(x => x.Events.Count) == 2));
         Assert.Equal(new[] { "session_start", "enter_game" }, server.Requests.SelectMany(r => r.Types));
@@ -138,12 +166,12 @@ public class AnalyticsClientTests : IDisposable
     [Fact]
     public void Too_many_requests_waits_the_long_pause_not_the_short_one()
     {
-        var server = Server(r => r.Index == 0 ? (429, "") : (200, ""));
-        Client(server.Url, options: Options(rateLimit: TimeSpan.FromMilliseconds(600)));
+        var server = Server(r => r.Index == 0 ? (429, "") : (200, ""), _time);
+        Client(server.Url, options: Options(_time, rateLimit: TimeSpan.FromSeconds(5)));
 
-        Assert.True(server.WaitFor(r => r.Count == 2));
+        Assert.True(Run(() => server.Requests.Count == 2));
         var gap = server.Requests[1].At - server.Requests[0].At;
-        Assert.True(gap >= TimeSpan.FromMilliseconds(550), $"came back after {gap.TotalMilliseconds} ms");
+        Assert.True(gap >= TimeSpan.FromSeconds(5), $"came back after {gap.TotalSeconds} s");
         Assert.Equal(server.Requests[0].InsertIds, server.Requests[1].InsertIds);
     }
 
@@ -151,11 +179,11 @@ public class AnalyticsClientTests : IDisposable
     public void A_batch_too_large_is_split_until_it_goes()
     {
         var server = Server(r => r.Events.Count > 3 ? (413, "") : (200, ""));
-        var client = Client(server.Url, options: Options(gather: TimeSpan.FromMilliseconds(300)));
+        var client = Client(server.Url, options: Options(_time, gather: TimeSpan.FromMilliseconds(300)));
         for (var i = 0; i < 9; i++) client.Track("upgrade", Props("speed", i));
 
         var accepted = () => server.Requests.Where(r => r.Events.Count <= 3).SelectMany(r => r.InsertIds).ToList();
-        Assert.True(server.WaitFor(_ => accepted().Count == 10));
+        Assert.True(Run(() => accepted().Count == 10));
         Assert.Equal(10, accepted().Distinct().Count());
         Assert.Contains(server.Requests, r => r.Events.Count > 3);
     }
@@ -164,12 +192,12 @@ public class AnalyticsClientTests : IDisposable
     public void A_single_event_too_large_is_dropped_and_the_rest_go_on()
     {
         var server = Server(r => r.Types.Contains("huge") ? (413, "") : (200, ""));
-        var client = Client(server.Url, options: Options(gather: TimeSpan.FromMilliseconds(300)));
+        var client = Client(server.Url, options: Options(_time, gather: TimeSpan.FromMilliseconds(300)));
         client.Track("huge");
         client.Track("victory", Props("victory", 2));
 
-        Assert.True(server.WaitFor(r => r.Any(x => x.Types.SequenceEqual(new[] { "victory" }))));
-        Assert.True(SpinWait.SpinUntil(() => client.Pending == 0, 2000));
+        Assert.True(Run(() => server.Requests.Any(x => x.Types.SequenceEqual(new[] { "victory" }))));
+        Assert.True(Run(() => client.Pending == 0));
     }
 
     [Theory]
@@ -184,10 +212,10 @@ public class AnalyticsClientTests : IDisposable
     public void A_bad_request_drops_the_events_it_names_or_else_the_batch(string answer, int[] resent)
     {
         var server = Server(r => r.Index == 0 ? (400, answer) : (200, ""));
-        var client = Client(server.Url, options: Options(gather: TimeSpan.FromMilliseconds(400)));
+        var client = Client(server.Url, options: Options(_time, gather: TimeSpan.FromMilliseconds(400)));
         for (var i = 1; i <= 4; i++) client.Track("victory", Props("victory", i));
 
-        Assert.True(SpinWait.SpinUntil(() => client.Pending == 0, 3000));
+        Assert.True(Run(() => client.Pending == 0));
         var first = server.Requests[0];
         Assert.Equal(5, first.Events.Count);
         var again = server.Requests.Skip(1).SelectMany(r => r.InsertIds);
@@ -217,7 +245,7 @@ public class AnalyticsClientTests : IDisposable
         Assert.Equal(waiting, sent.Take(3));
         Assert.Equal(new[] { "session_start", "start_mission", "session_end", "session_start" },
             next.Requests.SelectMany(r => r.Types));
-        Assert.True(SpinWait.SpinUntil(() => !File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE)), 2000));
+        Assert.True(LoopbackServer.Until(() => !File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE))));
         Assert.DoesNotContain(KEY, Everything());
     }
 
@@ -240,15 +268,18 @@ public class AnalyticsClientTests : IDisposable
     public void Quitting_waits_at_most_about_a_second_for_a_server_that_never_answers()
     {
         var server = Server(_ => null);
-        var client = Client(server.Url);
+        var client = Client(server.Url, options: Options(_time));
         client.Track("defeat", Props("defeat", 0));
-        Assert.True(server.WaitFor(r => r.Count == 1));
+        Assert.True(Run(() => server.Requests.Count == 1));
 
-        var watch = Stopwatch.StartNew();
-        client.Shutdown();
-        watch.Stop();
+        var waiting = _time.Waiting;
+        var quit = Task.Run(client.Shutdown);
+        Assert.True(LoopbackServer.Until(() => _time.Waiting > waiting), "quitting set no deadline");
+        Assert.False(quit.IsCompleted);
+        _time.Advance(TimeSpan.FromSeconds(1));
 
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1.3), $"quitting took {watch.ElapsedMilliseconds} ms");
+        Assert.True(Ends(quit), "quitting waited past its second");
+        Assert.Single(server.Requests); // still unanswered
         Assert.Contains("defeat", File.ReadAllText(_folder.File(AnalyticsClient.QUEUE_FILE)));
         client.Track("victory"); // after the end: nothing, and no exception
     }
@@ -257,9 +288,9 @@ public class AnalyticsClientTests : IDisposable
     public void Quitting_sends_what_is_queued_without_waiting_to_gather()
     {
         var server = Server();
-        var client = Client(server.Url, options: Options(gather: TimeSpan.FromSeconds(30)));
+        var client = Client(server.Url, options: Options(_time, gather: TimeSpan.FromSeconds(30)));
         client.Track("victory", Props("victory", 3));
-        client.Shutdown();
+        Quit(client); // its clock stands still: neither the gathering nor the deadline ends
 
         Assert.Equal(new[] { "session_start", "victory", "session_end" }, server.Requests.SelectMany(r => r.Types));
         Assert.False(File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE)));
@@ -340,10 +371,10 @@ public class AnalyticsClientTests : IDisposable
             3 => (400, "{}"),
             _ => (401, "{\"error\":\"Invalid API key\"}"),
         });
-        var client = Client(server.Url, options: Options(rateLimit: TimeSpan.FromMilliseconds(50)));
+        var client = Client(server.Url, options: Options(_time, rateLimit: TimeSpan.FromMilliseconds(50)));
         for (var i = 0; i < 6; i++) client.Track("victory", Props("victory", i));
-        Assert.True(server.WaitFor(r => r.Count >= 5));
-        client.Shutdown();
+        Assert.True(Run(() => server.Requests.Count >= 5));
+        Quit(client);
 
         Assert.NotEmpty(_lines);
         Assert.DoesNotContain(KEY, Everything());
