@@ -44,8 +44,9 @@ public class AnalyticsClientTests : IDisposable
         Thread.Sleep(2);
     });
 
-    /// <summary>Quits on another thread, so that a quit which never ends fails the test instead of hanging it.</summary>
-    private static void Quit(AnalyticsClient client) => Assert.True(Ends(Task.Run(client.Shutdown)), "quitting never ended");
+    /// <summary>Quits on another thread, so that a quit which never ends fails the test, not hangs it.</summary>
+    private static void Quit(AnalyticsClient client) =>
+        Assert.True(Ends(Task.Run(client.Shutdown)), "quitting never ended");
 
     private static bool Ends(Task task) => task.Wait(LoopbackServer.Hang);
 
@@ -64,14 +65,15 @@ public class AnalyticsClientTests : IDisposable
             QueueLimit = queueLimit,
         };
 
-    private AnalyticsClient Client(string? url, string? key = KEY, AnalyticsOptions? options = null)
+    private AnalyticsClient Client(string? url, string? key = KEY, AnalyticsOptions? options = null,
+        IFileSystem? files = null)
     {
         var client = AnalyticsClient.FromEnvironment(options ?? Options(), name => name switch
         {
             AnalyticsSettings.URL_VARIABLE => url,
             AnalyticsSettings.KEY_VARIABLE => key,
             _ => null,
-        });
+        }, files);
         _owned.Add(client);
         return client;
     }
@@ -229,7 +231,7 @@ public class AnalyticsClientTests : IDisposable
         var client = Client(server.Url);
         client.Track("start_mission", Props("start_mission", 2));
         Assert.True(server.WaitFor(r => r.Count >= 2));
-        client.Shutdown();
+        Quit(client);
 
         var queue = File.ReadAllText(_folder.File(AnalyticsClient.QUEUE_FILE));
         Assert.Contains("start_mission", queue);
@@ -250,12 +252,62 @@ public class AnalyticsClientTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_before_the_sender_has_read_the_last_run_s_queue_keeps_it()
+    {
+        var server = Server(listening: false);
+        Quit(Client(server.Url));
+        var queue = _folder.File(AnalyticsClient.QUEUE_FILE);
+        var before = JsonDocument.Parse(File.ReadAllText(queue)).RootElement.EnumerateArray()
+            .Select(e => e.GetProperty("insert_id").GetString()).ToList();
+
+        var files = new SlowFirstLook(queue);
+        var client = Client(server.Url, options: Options(_time), files: files);
+        var quit = Task.Run(client.Shutdown);
+        Assert.True(Run(() => quit.IsCompleted));
+
+        var after = JsonDocument.Parse(File.ReadAllText(queue)).RootElement.EnumerateArray()
+            .Select(e => e.GetProperty("insert_id").GetString()).ToList();
+        Assert.Equal(4, after.Count);
+        Assert.Equal(before, after.Take(2));
+    }
+
+    /// <summary>
+    /// Real files, but the first look for one file waits until something is written or a moment passes, as a
+    /// slow disk would hold up the sender.
+    /// </summary>
+    private sealed class SlowFirstLook(string path) : IFileSystem
+    {
+        private readonly ManualResetEventSlim _written = new();
+        private int _looks;
+
+        public bool Exists(string file)
+        {
+            if (file == path && Interlocked.Increment(ref _looks) == 1) _written.Wait(TimeSpan.FromMilliseconds(200));
+            return DiskFileSystem.Instance.Exists(file);
+        }
+
+        public byte[] ReadAll(string file) => DiskFileSystem.Instance.ReadAll(file);
+
+        public Stream Create(string file)
+        {
+            _written.Set();
+            return DiskFileSystem.Instance.Create(file);
+        }
+
+        public void Write(Stream stream, ReadOnlySpan<byte> bytes) => DiskFileSystem.Instance.Write(stream, bytes);
+        public void FlushToDisk(Stream stream) => DiskFileSystem.Instance.FlushToDisk(stream);
+        public void Move(string from, string to) => DiskFileSystem.Instance.Move(from, to);
+        public void Delete(string file) => DiskFileSystem.Instance.Delete(file);
+        public void CreateDirectory(string folder) => DiskFileSystem.Instance.CreateDirectory(folder);
+    }
+
+    [Fact]
     public void The_queue_file_is_bounded_and_loses_the_oldest()
     {
         var server = Server(_ => (503, ""));
         var client = Client(server.Url, options: Options(queueLimit: 5));
         for (var i = 0; i < 20; i++) client.Track("victory", Props("victory", i));
-        client.Shutdown();
+        Quit(client);
 
         var kept = JsonDocument.Parse(File.ReadAllText(_folder.File(AnalyticsClient.QUEUE_FILE))).RootElement
             .EnumerateArray().Select(e => e.GetProperty("event_type").GetString()).ToList();
@@ -306,7 +358,7 @@ public class AnalyticsClientTests : IDisposable
         var server = Server();
         var client = Client(url is null ? null : url.Replace(":1/", $":{server.Port}/"), key);
         client.Track("enter_game", Props("enter_game", 0));
-        client.Shutdown();
+        Quit(client);
 
         Assert.False(client.Enabled);
         Thread.Sleep(100);
@@ -330,7 +382,7 @@ public class AnalyticsClientTests : IDisposable
         var server = Server();
         var client = Client(url == "LOOPBACK" ? server.Url : url, key);
         client.Track("enter_game", Props("enter_game", 0));
-        client.Shutdown();
+        Quit(client);
 
         Assert.False(client.Enabled);
         var line = Assert.Single(_lines);
@@ -347,7 +399,7 @@ public class AnalyticsClientTests : IDisposable
         var world = new World();
         var client = AnalyticsClient.FromEnvironment(new AnalyticsOptions { Folder = _folder.Path },
             name => name == AnalyticsSettings.URL_VARIABLE ? "http://127.0.0.1:9/x" : "not a key");
-        client.Shutdown();
+        Quit(client);
         Assert.Contains(world.Log.Recent, l => l.Contains(AnalyticsSettings.KEY_VARIABLE));
     }
 
