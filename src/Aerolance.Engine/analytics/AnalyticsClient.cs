@@ -145,7 +145,7 @@ public sealed class AnalyticsClient : IAnalytics, IDisposable
             InsertId = Guid.NewGuid().ToString("N"),
             SessionId = SessionId,
             Properties = properties,
-            QueuedAt = System.Diagnostics.Stopwatch.GetTimestamp(),
+            QueuedAt = _options.Time.GetTimestamp(),
         });
 
     private void Note(LogLevel level, string line) => _lines.Enqueue((level, line));

@@ -17,6 +17,6 @@ public sealed class AnalyticsEvent
 
     public required IReadOnlyDictionary<string, int> Properties { get; init; }
 
-    /// <summary>When it was queued on this run, by the process's timestamp; 0 for one left from a run before.</summary>
+    /// <summary>When it was queued on this run, by the client's clock; 0 for one left from a run before.</summary>
     internal long QueuedAt { get; init; }
 }

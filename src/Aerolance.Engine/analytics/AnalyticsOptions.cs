@@ -6,7 +6,7 @@ public sealed class AnalyticsOptions
     /// <summary>Where the device id and unsent events are kept; the data folder when none is given.</summary>
     public string? Folder { get; init; }
 
-    /// <summary>The source of event times and the session id.</summary>
+    /// <summary>The clock of event times, the session id and every pause; network timeouts are real.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Receives the client's lines, always on the thread that calls the client.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.Http.Headers;
 
 namespace Aerolance.Engine;
@@ -51,7 +50,11 @@ internal sealed class AnalyticsSender
     {
         _flushing = true;
         Wake();
-        if (!_task.Wait(deadline))
+        using var cancel = new CancellationTokenSource();
+        var late = Task.Delay(deadline, _options.Time, cancel.Token);
+        var ended = Task.WaitAny(_task, late) == 0;
+        cancel.Cancel();
+        if (!ended)
         {
             _stop.Cancel();
             _task.Wait(TimeSpan.FromMilliseconds(100));
@@ -78,10 +81,10 @@ internal sealed class AnalyticsSender
                 if (!_flushing && batch.Count < _batchLimit)
                 {
                     var queuedAt = batch[0].QueuedAt;
-                    var age = queuedAt == 0 ? _options.GatherDelay : Stopwatch.GetElapsedTime(queuedAt);
+                    var age = queuedAt == 0 ? _options.GatherDelay : _options.Time.GetElapsedTime(queuedAt);
                     if (age < _options.GatherDelay)
                     {
-                        await _wake.WaitAsync(_options.GatherDelay - age, token);
+                        await WakeOrAfterAsync(_options.GatherDelay - age, token);
                         continue;
                     }
                 }
@@ -90,7 +93,7 @@ internal sealed class AnalyticsSender
                 if (pause.Value > TimeSpan.Zero)
                 {
                     _queue.SaveIfChanged();
-                    await Task.Delay(pause.Value, token);
+                    await Task.Delay(pause.Value, _options.Time, token);
                 }
             }
         }
@@ -104,6 +107,19 @@ internal sealed class AnalyticsSender
         finally
         {
             _queue.SaveIfChanged();
+        }
+    }
+
+    private async Task WakeOrAfterAsync(TimeSpan wait, CancellationToken token)
+    {
+        using var after = new CancellationTokenSource(wait, _options.Time);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(token, after.Token);
+        try
+        {
+            await _wake.WaitAsync(either.Token);
+        }
+        catch (OperationCanceledException) when (!token.IsCancellationRequested)
+        {
         }
     }
 

@@ -13,6 +13,7 @@ internal sealed class EventQueue
     private readonly int _limit;
     private readonly Action<LogLevel, string> _log;
     private bool _changed;
+    private bool _loaded;
     private bool _overflowTold;
 
     public EventQueue(string path, IFileSystem files, int limit, Action<LogLevel, string> log)
@@ -38,8 +39,18 @@ internal sealed class EventQueue
         }
     }
 
-    /// <summary>Puts the events of the run before ahead of this run's.</summary>
+    /// <summary>Puts the events of the run before ahead of this run's, once.</summary>
     public void LoadFile()
+    {
+        lock (_fileGate)
+        {
+            if (_loaded) return;
+            _loaded = true;
+            Load();
+        }
+    }
+
+    private void Load()
     {
         List<AnalyticsEvent>? kept = null;
         try
@@ -82,6 +93,8 @@ internal sealed class EventQueue
     {
         lock (_fileGate)
         {
+            // A quit before the sender read the file must not write over the run before's events.
+            LoadFile();
             List<AnalyticsEvent> snapshot;
             lock (_gate)
             {

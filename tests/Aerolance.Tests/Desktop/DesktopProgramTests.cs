@@ -74,13 +74,19 @@ public class DesktopProgramTests
         var data = Directory.CreateTempSubdirectory("aerolance-data");
         var (game, window) = StartGame(screen.Display, data.FullName);
         using var running = new Running(game);
-        Thread.Sleep(2500);
 
+        // On a busy machine the scene may be slow to come; only a window blank for half a minute fails.
         var shot = Path.Combine(data.FullName, "window.png");
-        Run("import", $"-window root {shot}", screen.Display);
-        Assert.True(File.Exists(shot), "No screenshot was taken.");
-        var colours = Run("convert", $"{shot} -scale 32x18! -depth 8 txt:-", screen.Display)
-            .Split('\n').Where(l => l.Contains('#')).Select(l => l[l.IndexOf('#')..].Split(' ')[0]).Distinct().Count();
+        var until = DateTime.UtcNow.AddSeconds(30);
+        int colours;
+        do
+        {
+            Thread.Sleep(500);
+            Run("import", $"-window root {shot}", screen.Display);
+            Assert.True(File.Exists(shot), "No screenshot was taken.");
+            colours = Run("convert", $"{shot} -scale 32x18! -depth 8 txt:-", screen.Display).Split('\n')
+                .Where(l => l.Contains('#')).Select(l => l[l.IndexOf('#')..].Split(' ')[0]).Distinct().Count();
+        } while (colours <= 20 && DateTime.UtcNow < until);
         Assert.True(colours > 20, $"The window looks blank: {colours} colours.");
 
         X11.RequestClose(screen.Display, window);

@@ -36,7 +36,7 @@ public class PlayWindowTests
         Xdo(display, $"mousemove {MENU_PLAY} click 1");
         WaitForLine(lines, "Scene \"Mission 1\"", 1);
         Thread.Sleep(1500);
-        var start = Shot(display, data, "start");
+        var start = ShotUnlike(menu, 0.05, display, data, "start");
         Assert.True(Difference(menu, start) > 0.05, "The play button did not leave the menu.");
 
         Xdo(display, "key Return");
@@ -46,10 +46,11 @@ public class PlayWindowTests
         Xdo(display, "keyup Left keydown Up");
         Thread.Sleep(1000);
         Xdo(display, "keyup Up");
-        var flying = Shot(display, data, "flying");
+        var flying = ShotUnlike(start, 0.05, display, data, "flying");
         Assert.True(Difference(start, flying) > 0.05, "Enter did not close the start window.");
 
         Xdo(display, "key Escape");
+        ShotUnlike(flying, 0.03, display, data, "paused");
         Thread.Sleep(800);
         var paused = Shot(display, data, "paused");
         Assert.True(Difference(flying, paused) > 0.03, "Esc did not bring the pause window.");
@@ -87,6 +88,22 @@ public class PlayWindowTests
         using var p = Process.Start(info)!;
         Assert.True(p.WaitForExit(10_000), $"xdotool {arguments} hung.");
         Assert.True(p.ExitCode == 0, $"xdotool {arguments}: {p.StandardError.ReadToEnd()}");
+    }
+
+    /// <summary>
+    /// Takes shots until one differs from <paramref name="before"/> by more than <paramref name="least"/>, for at
+    /// most half a minute: a busy machine may be slow to show the change.
+    /// </summary>
+    private static string ShotUnlike(string before, double least, string display, DirectoryInfo data, string name)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        var shot = Shot(display, data, name);
+        while (Difference(before, shot) <= least && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(250);
+            shot = Shot(display, data, name);
+        }
+        return shot;
     }
 
     private static string Shot(string display, DirectoryInfo data, string name)

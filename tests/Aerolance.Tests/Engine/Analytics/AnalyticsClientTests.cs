@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Aerolance.Tests.Engine.Storage;
 
@@ -12,18 +11,44 @@ public class AnalyticsClientTests : IDisposable
     private readonly List<string> _lines = new();
     private readonly List<IDisposable> _owned = new();
 
+    /// <summary>The clock of the clients that wait only as long as a test says.</summary>
+    private readonly StepTime _time = new();
+
     public void Dispose()
     {
-        for (var i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
+        for (var i = _owned.Count - 1; i >= 0; i--)
+        {
+            if (_owned[i] is not AnalyticsClient client)
+            {
+                _owned[i].Dispose();
+                continue;
+            }
+            var quit = Task.Run(client.Dispose);
+            Run(() => quit.IsCompleted);
+        }
         _folder.Dispose();
     }
 
-    private LoopbackServer Server(Func<LoopbackServer.Received, (int, string)?>? answer = null, int port = 0)
+    private LoopbackServer Server(Func<LoopbackServer.Received, (int, string)?>? answer = null,
+        TimeProvider? time = null, bool listening = true)
     {
-        var server = new LoopbackServer(answer, port);
+        var server = new LoopbackServer(answer, time, listening);
         _owned.Add(server);
         return server;
     }
+
+    /// <summary>Moves <see cref="_time"/> on until the condition holds, short of a hang.</summary>
+    private bool Run(Func<bool> condition) => LoopbackServer.Until(condition, () =>
+    {
+        _time.Advance(TimeSpan.FromMilliseconds(50));
+        Thread.Sleep(2);
+    });
+
+    /// <summary>Quits on another thread, so that a quit which never ends fails the test, not hangs it.</summary>
+    private static void Quit(AnalyticsClient client) =>
+        Assert.True(Ends(Task.Run(client.Shutdown)), "quitting never ended");
+
+    private static bool Ends(Task task) => task.Wait(LoopbackServer.Hang);
 
     private AnalyticsOptions Options(TimeProvider? time = null, TimeSpan? gather = null, TimeSpan? rateLimit = null,
         int queueLimit = 1000) => new()
@@ -35,18 +60,20 @@ public class AnalyticsClientTests : IDisposable
             FirstRetryDelay = TimeSpan.FromMilliseconds(50),
             MaxRetryDelay = TimeSpan.FromMilliseconds(200),
             RateLimitDelay = rateLimit ?? TimeSpan.FromMilliseconds(400),
-            RequestTimeout = TimeSpan.FromSeconds(3),
+            // Real time: only a hang reaches it.
+            RequestTimeout = TimeSpan.FromMinutes(1),
             QueueLimit = queueLimit,
         };
 
-    private AnalyticsClient Client(string? url, string? key = KEY, AnalyticsOptions? options = null)
+    private AnalyticsClient Client(string? url, string? key = KEY, AnalyticsOptions? options = null,
+        IFileSystem? files = null)
     {
         var client = AnalyticsClient.FromEnvironment(options ?? Options(), name => name switch
         {
             AnalyticsSettings.URL_VARIABLE => url,
             AnalyticsSettings.KEY_VARIABLE => key,
             _ => null,
-        });
+        }, files);
         _owned.Add(client);
         return client;
     }
@@ -61,15 +88,14 @@ public class AnalyticsClientTests : IDisposable
     [Fact]
     public void An_event_carries_the_key_its_ids_its_time_and_its_one_property()
     {
-        var time = new StepTime();
         var server = Server();
-        var client = Client(server.Url, options: Options(time));
-        time.Advance(TimeSpan.FromSeconds(3));
+        var client = Client(server.Url, options: Options(_time, gather: TimeSpan.FromSeconds(10)));
+        _time.Advance(TimeSpan.FromSeconds(3));
         var props = Props("start_mission", 5);
         client.Track("start_mission", props);
         props["start_mission"] = 6; // the caller refills its map right after
 
-        Assert.True(server.WaitFor(r => r.Sum(x => x.Events.Count) == 2));
+        Assert.True(Run(() => server.Requests.Sum(x => x.Events.Count) == 2));
         var request = Assert.Single(server.Requests);
         Assert.Equal("/events", request.Path);
         Assert.Equal(KEY, request.Json.GetProperty("api_key").GetString());
@@ -115,9 +141,9 @@ public class AnalyticsClientTests : IDisposable
     public void A_server_error_is_retried_with_the_same_insert_ids(int status)
     {
         var server = Server(r => r.Index == 0 ? (status, "") : (200, ""));
-        Client(server.Url).Track("defeat", Props("defeat", 1));
+        Client(server.Url, options: Options(_time)).Track("defeat", Props("defeat", 1));
 
-        Assert.True(server.WaitFor(r => r.Count == 2));
+        Assert.True(Run(() => server.Requests.Count == 2));
         Assert.Equal(server.Requests[0].InsertIds, server.Requests[1].InsertIds);
         Assert.Equal(server.Requests[0].Body, server.Requests[1].Body);
     }
@@ -125,11 +151,15 @@ public class AnalyticsClientTests : IDisposable
     [Fact]
     public void Events_wait_for_a_server_that_is_not_there_yet()
     {
-        var port = LoopbackServer.FreePort();
-        var client = Client($"http://127.0.0.1:{port}/in");
+        var server = Server(listening: false);
+        var client = Client(server.Url);
         client.Track("enter_game", Props("enter_game", 0));
-        Thread.Sleep(300); // a few refused connections
-        var server = Server(port: port);
+        Assert.True(LoopbackServer.Until(() =>
+        {
+            client.DeliverLog();
+            lock (_lines) return _lines.Any(l => l.Contains("refused") && l.Contains("trying again"));
+        }));
+        server.Listen();
 
         Assert.True(server.WaitFor(r => r.Sum(x => x.Events.Count) == 2));
         Assert.Equal(new[] { "session_start", "enter_game" }, server.Requests.SelectMany(r => r.Types));
@@ -138,12 +168,12 @@ public class AnalyticsClientTests : IDisposable
     [Fact]
     public void Too_many_requests_waits_the_long_pause_not_the_short_one()
     {
-        var server = Server(r => r.Index == 0 ? (429, "") : (200, ""));
-        Client(server.Url, options: Options(rateLimit: TimeSpan.FromMilliseconds(600)));
+        var server = Server(r => r.Index == 0 ? (429, "") : (200, ""), _time);
+        Client(server.Url, options: Options(_time, rateLimit: TimeSpan.FromSeconds(5)));
 
-        Assert.True(server.WaitFor(r => r.Count == 2));
+        Assert.True(Run(() => server.Requests.Count == 2));
         var gap = server.Requests[1].At - server.Requests[0].At;
-        Assert.True(gap >= TimeSpan.FromMilliseconds(550), $"came back after {gap.TotalMilliseconds} ms");
+        Assert.True(gap >= TimeSpan.FromSeconds(5), $"came back after {gap.TotalSeconds} s");
         Assert.Equal(server.Requests[0].InsertIds, server.Requests[1].InsertIds);
     }
 
@@ -151,11 +181,11 @@ public class AnalyticsClientTests : IDisposable
     public void A_batch_too_large_is_split_until_it_goes()
     {
         var server = Server(r => r.Events.Count > 3 ? (413, "") : (200, ""));
-        var client = Client(server.Url, options: Options(gather: TimeSpan.FromMilliseconds(300)));
+        var client = Client(server.Url, options: Options(_time, gather: TimeSpan.FromMilliseconds(300)));
         for (var i = 0; i < 9; i++) client.Track("upgrade", Props("speed", i));
 
         var accepted = () => server.Requests.Where(r => r.Events.Count <= 3).SelectMany(r => r.InsertIds).ToList();
-        Assert.True(server.WaitFor(_ => accepted().Count == 10));
+        Assert.True(Run(() => accepted().Count == 10));
         Assert.Equal(10, accepted().Distinct().Count());
         Assert.Contains(server.Requests, r => r.Events.Count > 3);
     }
@@ -164,12 +194,12 @@ public class AnalyticsClientTests : IDisposable
     public void A_single_event_too_large_is_dropped_and_the_rest_go_on()
     {
         var server = Server(r => r.Types.Contains("huge") ? (413, "") : (200, ""));
-        var client = Client(server.Url, options: Options(gather: TimeSpan.FromMilliseconds(300)));
+        var client = Client(server.Url, options: Options(_time, gather: TimeSpan.FromMilliseconds(300)));
         client.Track("huge");
         client.Track("victory", Props("victory", 2));
 
-        Assert.True(server.WaitFor(r => r.Any(x => x.Types.SequenceEqual(new[] { "victory" }))));
-        Assert.True(SpinWait.SpinUntil(() => client.Pending == 0, 2000));
+        Assert.True(Run(() => server.Requests.Any(x => x.Types.SequenceEqual(new[] { "victory" }))));
+        Assert.True(Run(() => client.Pending == 0));
     }
 
     [Theory]
@@ -184,10 +214,10 @@ public class AnalyticsClientTests : IDisposable
     public void A_bad_request_drops_the_events_it_names_or_else_the_batch(string answer, int[] resent)
     {
         var server = Server(r => r.Index == 0 ? (400, answer) : (200, ""));
-        var client = Client(server.Url, options: Options(gather: TimeSpan.FromMilliseconds(400)));
+        var client = Client(server.Url, options: Options(_time, gather: TimeSpan.FromMilliseconds(400)));
         for (var i = 1; i <= 4; i++) client.Track("victory", Props("victory", i));
 
-        Assert.True(SpinWait.SpinUntil(() => client.Pending == 0, 3000));
+        Assert.True(Run(() => client.Pending == 0));
         var first = server.Requests[0];
         Assert.Equal(5, first.Events.Count);
         var again = server.Requests.Skip(1).SelectMany(r => r.InsertIds);
@@ -201,7 +231,7 @@ public class AnalyticsClientTests : IDisposable
         var client = Client(server.Url);
         client.Track("start_mission", Props("start_mission", 2));
         Assert.True(server.WaitFor(r => r.Count >= 2));
-        client.Shutdown();
+        Quit(client);
 
         var queue = File.ReadAllText(_folder.File(AnalyticsClient.QUEUE_FILE));
         Assert.Contains("start_mission", queue);
@@ -217,8 +247,58 @@ public class AnalyticsClientTests : IDisposable
         Assert.Equal(waiting, sent.Take(3));
         Assert.Equal(new[] { "session_start", "start_mission", "session_end", "session_start" },
             next.Requests.SelectMany(r => r.Types));
-        Assert.True(SpinWait.SpinUntil(() => !File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE)), 2000));
+        Assert.True(LoopbackServer.Until(() => !File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE))));
         Assert.DoesNotContain(KEY, Everything());
+    }
+
+    [Fact]
+    public void Quitting_before_the_sender_has_read_the_last_run_s_queue_keeps_it()
+    {
+        var server = Server(listening: false);
+        Quit(Client(server.Url));
+        var queue = _folder.File(AnalyticsClient.QUEUE_FILE);
+        var before = JsonDocument.Parse(File.ReadAllText(queue)).RootElement.EnumerateArray()
+            .Select(e => e.GetProperty("insert_id").GetString()).ToList();
+
+        var files = new SlowFirstLook(queue);
+        var client = Client(server.Url, options: Options(_time), files: files);
+        var quit = Task.Run(client.Shutdown);
+        Assert.True(Run(() => quit.IsCompleted));
+
+        var after = JsonDocument.Parse(File.ReadAllText(queue)).RootElement.EnumerateArray()
+            .Select(e => e.GetProperty("insert_id").GetString()).ToList();
+        Assert.Equal(4, after.Count);
+        Assert.Equal(before, after.Take(2));
+    }
+
+    /// <summary>
+    /// Real files, but the first look for one file waits until something is written or a moment passes, as a
+    /// slow disk would hold up the sender.
+    /// </summary>
+    private sealed class SlowFirstLook(string path) : IFileSystem
+    {
+        private readonly ManualResetEventSlim _written = new();
+        private int _looks;
+
+        public bool Exists(string file)
+        {
+            if (file == path && Interlocked.Increment(ref _looks) == 1) _written.Wait(TimeSpan.FromMilliseconds(200));
+            return DiskFileSystem.Instance.Exists(file);
+        }
+
+        public byte[] ReadAll(string file) => DiskFileSystem.Instance.ReadAll(file);
+
+        public Stream Create(string file)
+        {
+            _written.Set();
+            return DiskFileSystem.Instance.Create(file);
+        }
+
+        public void Write(Stream stream, ReadOnlySpan<byte> bytes) => DiskFileSystem.Instance.Write(stream, bytes);
+        public void FlushToDisk(Stream stream) => DiskFileSystem.Instance.FlushToDisk(stream);
+        public void Move(string from, string to) => DiskFileSystem.Instance.Move(from, to);
+        public void Delete(string file) => DiskFileSystem.Instance.Delete(file);
+        public void CreateDirectory(string folder) => DiskFileSystem.Instance.CreateDirectory(folder);
     }
 
     [Fact]
@@ -227,7 +307,7 @@ public class AnalyticsClientTests : IDisposable
         var server = Server(_ => (503, ""));
         var client = Client(server.Url, options: Options(queueLimit: 5));
         for (var i = 0; i < 20; i++) client.Track("victory", Props("victory", i));
-        client.Shutdown();
+        Quit(client);
 
         var kept = JsonDocument.Parse(File.ReadAllText(_folder.File(AnalyticsClient.QUEUE_FILE))).RootElement
             .EnumerateArray().Select(e => e.GetProperty("event_type").GetString()).ToList();
@@ -240,15 +320,18 @@ public class AnalyticsClientTests : IDisposable
     public void Quitting_waits_at_most_about_a_second_for_a_server_that_never_answers()
     {
         var server = Server(_ => null);
-        var client = Client(server.Url);
+        var client = Client(server.Url, options: Options(_time));
         client.Track("defeat", Props("defeat", 0));
-        Assert.True(server.WaitFor(r => r.Count == 1));
+        Assert.True(Run(() => server.Requests.Count == 1));
 
-        var watch = Stopwatch.StartNew();
-        client.Shutdown();
-        watch.Stop();
+        var waiting = _time.Waiting;
+        var quit = Task.Run(client.Shutdown);
+        Assert.True(LoopbackServer.Until(() => _time.Waiting > waiting), "quitting set no deadline");
+        Assert.False(quit.IsCompleted);
+        _time.Advance(TimeSpan.FromSeconds(1));
 
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1.3), $"quitting took {watch.ElapsedMilliseconds} ms");
+        Assert.True(Ends(quit), "quitting waited past its second");
+        Assert.Single(server.Requests); // still unanswered
         Assert.Contains("defeat", File.ReadAllText(_folder.File(AnalyticsClient.QUEUE_FILE)));
         client.Track("victory"); // after the end: nothing, and no exception
     }
@@ -257,9 +340,9 @@ public class AnalyticsClientTests : IDisposable
     public void Quitting_sends_what_is_queued_without_waiting_to_gather()
     {
         var server = Server();
-        var client = Client(server.Url, options: Options(gather: TimeSpan.FromSeconds(30)));
+        var client = Client(server.Url, options: Options(_time, gather: TimeSpan.FromSeconds(30)));
         client.Track("victory", Props("victory", 3));
-        client.Shutdown();
+        Quit(client); // its clock stands still: neither the gathering nor the deadline ends
 
         Assert.Equal(new[] { "session_start", "victory", "session_end" }, server.Requests.SelectMany(r => r.Types));
         Assert.False(File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE)));
@@ -275,7 +358,7 @@ public class AnalyticsClientTests : IDisposable
         var server = Server();
         var client = Client(url is null ? null : url.Replace(":1/", $":{server.Port}/"), key);
         client.Track("enter_game", Props("enter_game", 0));
-        client.Shutdown();
+        Quit(client);
 
         Assert.False(client.Enabled);
         Thread.Sleep(100);
@@ -299,7 +382,7 @@ public class AnalyticsClientTests : IDisposable
         var server = Server();
         var client = Client(url == "LOOPBACK" ? server.Url : url, key);
         client.Track("enter_game", Props("enter_game", 0));
-        client.Shutdown();
+        Quit(client);
 
         Assert.False(client.Enabled);
         var line = Assert.Single(_lines);
@@ -316,7 +399,7 @@ public class AnalyticsClientTests : IDisposable
         var world = new World();
         var client = AnalyticsClient.FromEnvironment(new AnalyticsOptions { Folder = _folder.Path },
             name => name == AnalyticsSettings.URL_VARIABLE ? "http://127.0.0.1:9/x" : "not a key");
-        client.Shutdown();
+        Quit(client);
         Assert.Contains(world.Log.Recent, l => l.Contains(AnalyticsSettings.KEY_VARIABLE));
     }
 
@@ -340,10 +423,10 @@ public class AnalyticsClientTests : IDisposable
             3 => (400, "{}"),
             _ => (401, "{\"error\":\"Invalid API key\"}"),
         });
-        var client = Client(server.Url, options: Options(rateLimit: TimeSpan.FromMilliseconds(50)));
+        var client = Client(server.Url, options: Options(_time, rateLimit: TimeSpan.FromMilliseconds(50)));
         for (var i = 0; i < 6; i++) client.Track("victory", Props("victory", i));
-        Assert.True(server.WaitFor(r => r.Count >= 5));
-        client.Shutdown();
+        Assert.True(Run(() => server.Requests.Count >= 5));
+        Quit(client);
 
         Assert.NotEmpty(_lines);
         Assert.DoesNotContain(KEY, Everything());

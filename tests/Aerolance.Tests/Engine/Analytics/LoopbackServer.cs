@@ -6,40 +6,45 @@ using System.Text.Json;
 namespace Aerolance.Tests.Engine.Analytics;
 
 /// <summary>
-/// A small HTTP server on 127.0.0.1 and a free port. Each request is answered by <see cref="Answer"/>;
+/// A small HTTP server on 127.0.0.1 and a port of its own. Each request is answered by <see cref="Answer"/>;
 /// a null answer leaves the request hanging until the server stops.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
+    /// <summary>Long enough that only a hang reaches it, however busy the machine.</summary>
+    public static readonly TimeSpan Hang = TimeSpan.FromSeconds(30);
+
     private const int MAX_CONNECTIONS = 64;
 
-    private readonly TcpListener _listener;
+    private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly CancellationTokenSource _stop = new();
     private readonly List<Received> _requests = new();
+    private readonly TimeProvider _time;
     private int _connections;
 
-    public LoopbackServer(Func<Received, (int Status, string Body)?>? answer = null, int port = 0)
+    /// <summary>
+    /// A server that stamps requests by <paramref name="time"/>. One not yet <paramref name="listening"/> holds
+    /// its port, and connections to it are refused until <see cref="Listen"/>.
+    /// </summary>
+    public LoopbackServer(Func<Received, (int Status, string Body)?>? answer = null, TimeProvider? time = null,
+        bool listening = true)
     {
-        _listener = new TcpListener(IPAddress.Loopback, port);
         Answer = answer ?? (_ => (200, "{\"code\":200}"));
-        _listener.Start();
-        _ = AcceptAsync();
+        _time = time ?? TimeProvider.System;
+        _socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        if (listening) Listen();
     }
 
     public Func<Received, (int Status, string Body)?> Answer { get; set; }
 
-    public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+    public int Port => ((IPEndPoint)_socket.LocalEndPoint!).Port;
 
     public string Url => $"http://127.0.0.1:{Port}/events";
 
-    /// <summary>A port with nothing listening on it, for now.</summary>
-    public static int FreePort()
+    public void Listen()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        _socket.Listen();
+        _ = AcceptAsync();
     }
 
     public int Connections => Volatile.Read(ref _connections);
@@ -49,7 +54,7 @@ public sealed class LoopbackServer : IDisposable
         get { lock (_requests) return _requests.ToList(); }
     }
 
-    public sealed record Received(int Index, string Path, string Body, DateTime At)
+    public sealed record Received(int Index, string Path, string Body, DateTimeOffset At)
     {
         public JsonElement Json => JsonDocument.Parse(Body).RootElement;
         public List<JsonElement> Events => Json.GetProperty("events").EnumerateArray().ToList();
@@ -57,16 +62,20 @@ public sealed class LoopbackServer : IDisposable
         public List<string> InsertIds => Events.Select(e => e.GetProperty("insert_id").GetString()!).ToList();
     }
 
-    /// <summary>Waits for a condition on what arrived, for at most a few seconds.</summary>
-    public bool WaitFor(Func<IReadOnlyList<Received>, bool> condition, double seconds = 5)
+    /// <summary>Waits for a condition on what arrived, short of a hang.</summary>
+    public bool WaitFor(Func<IReadOnlyList<Received>, bool> condition) => Until(() => condition(Requests));
+
+    /// <summary>Waits for a condition, short of a hang; <paramref name="step"/> runs between looks.</summary>
+    public static bool Until(Func<bool> condition, Action? step = null)
     {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until)
+        var until = DateTime.UtcNow + Hang;
+        while (!condition())
         {
-            if (condition(Requests)) return true;
-            Thread.Sleep(10);
+            if (DateTime.UtcNow > until) return false;
+            if (step is null) Thread.Sleep(10);
+            else step();
         }
-        return condition(Requests);
+        return true;
     }
 
     public List<JsonElement> AllEvents() => Requests.SelectMany(r => r.Events).ToList();
@@ -74,7 +83,7 @@ public sealed class LoopbackServer : IDisposable
     public void Dispose()
     {
         _stop.Cancel();
-        _listener.Stop();
+        _socket.Dispose();
     }
 
     private async Task AcceptAsync()
@@ -83,9 +92,9 @@ public sealed class LoopbackServer : IDisposable
         {
             while (!_stop.IsCancellationRequested && Connections < MAX_CONNECTIONS)
             {
-                var client = await _listener.AcceptTcpClientAsync(_stop.Token);
+                var client = await _socket.AcceptAsync(_stop.Token);
                 Interlocked.Increment(ref _connections);
-                _ = ServeAsync(client);
+                _ = ServeAsync(new NetworkStream(client, ownsSocket: true));
             }
         }
         catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
@@ -93,12 +102,11 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
-    private async Task ServeAsync(TcpClient client)
+    private async Task ServeAsync(NetworkStream stream)
     {
-        using var _ = client;
+        await using var _ = stream;
         try
         {
-            var stream = client.GetStream();
             var reader = new BufferedReader(stream);
             while (!_stop.IsCancellationRequested)
             {
@@ -114,7 +122,7 @@ public sealed class LoopbackServer : IDisposable
                 Received received;
                 lock (_requests)
                 {
-                    received = new Received(_requests.Count, path, body, DateTime.UtcNow);
+                    received = new Received(_requests.Count, path, body, _time.GetUtcNow());
                     _requests.Add(received);
                 }
                 var answer = Answer(received);
