@@ -8,6 +8,8 @@ uniform float _Glossiness;
 uniform vec4 _EmissionColor;
 // 1 for what the player hunts and must find against sky and sea, 0 for the world around it.
 uniform float _StandOut;
+// Under the sea what stands out is fogged as in water this much as thick.
+uniform float standOutWaterFog;
 
 uniform vec3 viewPos;
 uniform vec3 sunDir;
@@ -64,9 +66,9 @@ void main()
     c = sqrt(max(c, vec3(0.0))) + _EmissionColor.rgb;
     float fog = fogAmount(distance);
 #ifdef UNDERWATER
-    // Jets are fogged as in water a third as thick, or one at lock range would fade out of its frame; they close
-    // to the true fog where it is all but whole, and are gone where the rest is.
-    fog = mix(fog, mix(fogAmount(distance * 0.3), 1.0, smoothstep(0.98, 0.999, fog)), _StandOut);
+    // Jets are fogged as in thinner water, or one at lock range would fade out of its frame; they close to the true
+    // fog where it is all but whole, and are gone where the rest is (RenderSettings.StandOutWaterFogAmount).
+    fog = mix(fog, mix(fogAmount(distance * standOutWaterFog), 1.0, smoothstep(0.98, 0.999, fog)), _StandOut);
     // The sea's dim teal light leaves a far jet a dark speck: with range its own paint glows, so it reads by its colour.
     c += _StandOut * tint.rgb * 0.5 * smoothstep(300.0, 900.0, distance);
 #endif

@@ -107,9 +107,8 @@ public sealed class ScreenReader
         float Seen(Vector3 p, bool jet)
         {
             var d = Vector3.Distance(eye, p);
-            var fog = look.FogAmount(d);
-            // Under the sea the picture fogs jets as in water a third as thick, closing to the true fog where it is all but whole.
-            if (jet && view.UnderWater) fog = float.Lerp(look.FogAmount(d * 0.3f), 1, SmoothStep(0.98f, 0.999f, fog));
+            // Under the sea the picture fogs jets as in thinner water.
+            var fog = jet && view.UnderWater ? look.StandOutWaterFogAmount(d) : look.FogAmount(d);
             return (p.Y < SEA_LEVEL) == (eye.Y < SEA_LEVEL) && fog < FOG_HIDES ? d : float.NaN;
         }
     }
@@ -150,12 +149,6 @@ public sealed class ScreenReader
         _boost = buttons?.Find("Boost")?.Get<ButtonWithResource>();
         _rockets = buttons?.Find("Rockets")?.Get<ButtonWithResource>();
         _decoys = buttons?.Find("Decoys")?.Get<Button>();
-    }
-
-    private static float SmoothStep(float from, float to, float x)
-    {
-        var t = Math.Clamp((x - from) / (to - from), 0, 1);
-        return t * t * (3 - 2 * t);
     }
 
     private static bool Shows(Label? label) => label is { IsShown: true };

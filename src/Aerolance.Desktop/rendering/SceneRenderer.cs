@@ -244,6 +244,7 @@ internal sealed partial class SceneRenderer : IDisposable
             p.SetRgb("fillColor", look.FillColor);
             p.Set("fogColor", look.FogColor);
             p.Set("fogParams", fog);
+            p.Set("standOutWaterFog", RenderSettings.STAND_OUT_WATER_FOG);
         }
     }
 

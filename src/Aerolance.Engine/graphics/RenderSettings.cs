@@ -46,6 +46,23 @@ public sealed class RenderSettings
     /// <summary>A warm light from the camera, so that shapes facing it are not grey.</summary>
     public Color FillColor = new(0.46f, 0.35f, 0.27f);
 
+    /// <summary>
+    /// Under the sea, what stands out (the jets) is fogged as in water this much as thick, or one at lock range would
+    /// fade out of its frame.
+    /// </summary>
+    public const float STAND_OUT_WATER_FOG = 0.3f;
+
+    /// <summary>
+    /// The fog over what stands out under the sea: as in thinner water, closing to the true fog where that is all but
+    /// whole, so that it is gone where the rest of the view is.
+    /// </summary>
+    public float StandOutWaterFogAmount(float distance)
+    {
+        var fog = FogAmount(distance);
+        var t = Math.Clamp((fog - 0.98f) / (0.999f - 0.98f), 0, 1);
+        return float.Lerp(FogAmount(distance * STAND_OUT_WATER_FOG), 1, t * t * (3 - 2 * t));
+    }
+
     /// <summary>How much fog covers a point at this distance from the camera, from 0 to 1.</summary>
     public float FogAmount(float distance)
     {
