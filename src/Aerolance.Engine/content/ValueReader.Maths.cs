@@ -12,6 +12,31 @@ internal sealed partial class ValueReader
 
     private static bool IsWhole(Type t) => IsNumber(t) && t != typeof(float) && t != typeof(double) && t != typeof(decimal);
 
+    private static bool HoldsFractions(Type t) =>
+        t == typeof(float) || t == typeof(double) || t == typeof(Vector2) || t == typeof(Vector3) ||
+        t == typeof(Vector4) || t == typeof(Quaternion) || t == typeof(Color) || t == typeof(Curve) ||
+        t == typeof(Gradient);
+
+    /// <summary>The first number written that a float (or a double) would hold as infinity or NaN.</summary>
+    private static YamlScalar? Unbounded(YamlValue v, bool isDouble)
+    {
+        if (v is YamlList list)
+        {
+            foreach (var item in list.Items)
+                if (Unbounded(item, isDouble) is { } found) return found;
+            return null;
+        }
+        if (v is not YamlScalar { Quoted: false } s) return null;
+        if (s.Text.TrimStart('+', '-') is ".inf" or ".Inf" or ".INF" or ".nan" or ".NaN" or ".NAN") return s;
+        if (!double.TryParse(s.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)) return null;
+        return (isDouble ? double.IsFinite(number) : float.IsFinite((float)number)) ? null : s;
+    }
+
+    private static string NotFinite(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d)
+            ? $"expected a number from -3.4e38 to 3.4e38, not {text}"
+            : $"expected a finite number, not {text}";
+
     private static bool TryNumber(YamlValue v, out double number)
     {
         number = 0;

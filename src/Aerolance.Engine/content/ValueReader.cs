@@ -55,6 +55,8 @@ internal sealed partial class ValueReader(LoadRun run)
         var underlying = Nullable.GetUnderlyingType(type);
         if (v is YamlScalar { IsNull: true } && (!type.IsValueType || underlying is not null)) return null;
         type = underlying ?? type;
+        if (HoldsFractions(type) && Unbounded(v, type == typeof(double)) is { } unbounded)
+            return Fault(unbounded, what, NotFinite(unbounded.Text));
         if (IsNumber(type)) return ReadNumber(v, type, what, attribute);
         if (type == typeof(bool)) return ReadBool(v, what);
         if (type == typeof(string)) return ReadText(v, what, attribute);

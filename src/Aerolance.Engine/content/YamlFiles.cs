@@ -1,4 +1,5 @@
 using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 
 namespace Aerolance.Engine;
@@ -32,7 +33,11 @@ internal static class YamlFiles
         var stream = new YamlStream();
         try
         {
-            stream.Load(new StringReader(text));
+            stream.Load(new WithoutAliases(new Parser(new StringReader(text)), display, faults));
+        }
+        catch (AliasRefused)
+        {
+            return null;
         }
         catch (YamlException e)
         {
@@ -54,6 +59,33 @@ internal static class YamlFiles
             faults.Add(new ContentFault(display, (int)stream.Documents[1].RootNode.Start.Line, "holds more than one document"));
         return Convert(stream.Documents[0].RootNode, display, faults);
     }
+
+    /// <summary>
+    /// Passes the parser's events on, naming each anchor and stopping at the first alias, before anything has been
+    /// built that could repeat what it points at.
+    /// </summary>
+    private sealed class WithoutAliases(IParser parser, string file, List<ContentFault> faults) : IParser
+    {
+        public ParsingEvent? Current => parser.Current;
+
+        public bool MoveNext()
+        {
+            if (!parser.MoveNext()) return false;
+            switch (parser.Current)
+            {
+                case AnchorAlias alias:
+                    faults.Add(new ContentFault(file, (int)alias.Start.Line,
+                        $"*{alias.Value}: aliases are not used in content; write the value out where it is wanted"));
+                    throw new AliasRefused();
+                case NodeEvent { Anchor.IsEmpty: false } node:
+                    faults.Add(new ContentFault(file, (int)node.Start.Line, $"&{node.Anchor}: anchors are not used in content"));
+                    break;
+            }
+            return true;
+        }
+    }
+
+    private sealed class AliasRefused : Exception;
 
     private static int LastSoundLine(string text)
     {

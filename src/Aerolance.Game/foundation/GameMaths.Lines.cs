@@ -18,8 +18,7 @@ public static partial class GameMaths
         if (MathF.Abs(cross) < PARALLEL) return false;
         // Solved along the lines rather than by slopes, so a vertical line gives its true point.
         var t = CrossProduct(offsetB - offsetA, directionB) / cross;
-        result = offsetA + directionA * t;
-        return true;
+        return Finite(offsetA + directionA * t, out result);
     }
 
     public static bool TryGetLineIntersectionPoint(Vector2 directionA, Vector2 directionB, out Vector2 result)
@@ -27,8 +26,7 @@ public static partial class GameMaths
         result = Vector2.Zero;
         var c = CrossProduct(directionA, directionB);
         if (c == 0) return false;
-        result = new Vector2((directionA.Y - directionB.Y) / c, (directionA.X - directionB.X) / c);
-        return true;
+        return Finite(new Vector2((directionA.Y - directionB.Y) / c, (directionA.X - directionB.X) / c), out result);
     }
 
     /// <summary>The crossing point of two segments, their ends included.</summary>
@@ -39,8 +37,7 @@ public static partial class GameMaths
         if (!TryCross(segmentStartA, segmentEndA - segmentStartA, segmentStartB, segmentEndB - segmentStartB,
                 out var t, out var u)) return false;
         if (t < 0 || t > 1 || u < 0 || u > 1) return false;
-        result = segmentStartA + (segmentEndA - segmentStartA) * t;
-        return true;
+        return Finite(segmentStartA + (segmentEndA - segmentStartA) * t, out result);
     }
 
     /// <summary>The crossing point of two rays, each from its start through a second point.</summary>
@@ -51,8 +48,15 @@ public static partial class GameMaths
         if (!TryCross(rayStartA, rayDirectionA - rayStartA, rayStartB, rayDirectionB - rayStartB,
                 out var t, out var u)) return false;
         if (t < 0 || u < 0) return false;
-        result = rayStartA + (rayDirectionA - rayStartA) * t;
-        return true;
+        return Finite(rayStartA + (rayDirectionA - rayStartA) * t, out result);
+    }
+
+    // A crossing too far off for a float to hold, or with no number, is no crossing.
+    private static bool Finite(Vector2 point, out Vector2 result)
+    {
+        var finite = float.IsFinite(point.X) && float.IsFinite(point.Y);
+        result = finite ? point : Vector2.Zero;
+        return finite;
     }
 
     private static bool TryCross(Vector2 startA, Vector2 rA, Vector2 startB, Vector2 rB, out float t, out float u)

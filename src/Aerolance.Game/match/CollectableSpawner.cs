@@ -6,8 +6,8 @@ public sealed class CollectableSpawner : Singleton<CollectableSpawner>, IValidat
     [Content] private Template<Collectable>[] _collectablePrefabs = [];
     [Content] private BoxCollider _collider = null!;
     [Content] private float _delayToSpawn = 1;
-    [Content] private int _maxCount = 500;
-    [Content] private int _countToSpawnAtOnce = 50;
+    [Content(Min = 0)] private int _maxCount = 500;
+    [Content(Min = 0)] private int _countToSpawnAtOnce = 50;
     private int _currentCount;
     private List<Collectable> _spawnedCollectables = new();
     private int _spawnedCount;

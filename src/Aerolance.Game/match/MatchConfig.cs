@@ -6,7 +6,7 @@ public class MatchConfig : Asset, IValidated
 {
     [Content(Heading = "Mission Goal")] private MissionGoalFactory _missionGoalFactory = null!;
     [Content(Heading = "Match")] private List<SpawnerSettings> _spawnerSettings = new();
-    [Content(Heading = "Enemies")] private int _enemiesCount = 3;
+    [Content(Heading = "Enemies", Min = 0)] private int _enemiesCount = 3;
     [Content] private bool _enemiesAreBosses;
     [Content] private List<Color> _enemiesColors = new();
     [Content] private List<string> _enemiesNames = new();

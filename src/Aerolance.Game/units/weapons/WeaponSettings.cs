@@ -26,7 +26,7 @@ public sealed class WeaponSettings : Asset
     [Content] private float _shootingRange = 1000;
     [Content] private float _shootingDelay;
 
-    [Content(Heading = "Burst settings")] private int _shotsPerBurst = 1;
+    [Content(Heading = "Burst settings", Min = 0)] private int _shotsPerBurst = 1;
     [Content] private float _shotsInBurstCooldown;
     [Content] private bool _damageInBurstIsSummarized = true;
     [Content] private float _shotSpread;

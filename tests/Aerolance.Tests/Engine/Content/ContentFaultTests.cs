@@ -51,6 +51,18 @@ public class ContentFaultTests
         { A, "type: Nope", "assets/a.yaml:1: no asset type named \"Nope\"" },
         { A, "type: ProbeSettings\nfallback: b", "assets/a.yaml:2: ProbeSettings.fallback: no ProbeSettings asset named \"b\"" },
         { T, "components:\n  Probe: {steps: [1, x]}", "templates/t.yaml:2: Probe.steps[1]: expected a number, not \"x\"" },
+        { A, "type: ProbeSettings\ndamage: 1e39",
+            "assets/a.yaml:2: ProbeSettings.damage: expected a number from -3.4e38 to 3.4e38, not 1e39" },
+        { A, "type: ProbeSettings\ndamage: .inf", "assets/a.yaml:2: ProbeSettings.damage: expected a finite number, not .inf" },
+        { A, "type: ProbeSettings\nlimits: [1, -.Inf]", "assets/a.yaml:2: ProbeSettings.limits: expected a finite number, not -.Inf" },
+        { A, "type: ProbeSettings\ntint: [1, .nan, 0]", "assets/a.yaml:2: ProbeSettings.tint: expected a finite number, not .nan" },
+        { A, "type: ProbeSettings\nfalloff:\n  - [0, 1]\n  - [1, -3.5e38]",
+            "assets/a.yaml:4: ProbeSettings.falloff: expected a number from -3.4e38 to 3.4e38, not -3.5e38" },
+        { A, "type: ProbeSettings\nfade: [[0, \"#FFFFFF\"], [NaN, \"#000000\"]]",
+            "assets/a.yaml:2: ProbeSettings.fade: expected a finite number, not NaN" },
+        { T, "components:\n  Probe: {steps: [1, 1e39]}",
+            "templates/t.yaml:2: Probe.steps[1]: expected a number from -3.4e38 to 3.4e38, not 1e39" },
+        { T, "components:\n  Probe: {turn: [0, Infinity, 0]}", "templates/t.yaml:2: Probe.turn: expected a finite number, not Infinity" },
         { T, "components:\n  Probe: {stats: {helth: 1}}", "templates/t.yaml:2: Probe.stats has no field \"helth\"" },
         { T, "components:\n  Probe: {turn: 5}", "templates/t.yaml:2: Probe.turn: expected angles in degrees [x, y, z], not \"5\"" },
         { "scenes/s.yaml", "layer: Planes", "scenes/s.yaml:1: a scene has no \"layer\"; expected base or children" },
@@ -95,6 +107,24 @@ public class ContentFaultTests
         Assert.Equal("templates/t.yaml", fault.File);
         Assert.InRange(fault.Line, 2, 3);
         Assert.StartsWith("is not valid YAML: ", fault.Message);
+    }
+
+    // An anchor alone repeats nothing, so the rest of its file is read; an alias ends its file.
+    [Fact]
+    public void Anchors_are_named_at_their_lines_and_an_alias_stops_its_file_where_it_stands()
+    {
+        using var folder = new ContentFolder(
+            (A, "type: ProbeSettings\nlimits: &pair [1, 2]\ndamage: x"),
+            (T, "components:\n  Probe:\n    offset: &far [1, 2, 3]\n    aim: *far\n    speed: x"),
+            ("templates/merged.yaml", "components:\n  Probe:\n    <<: *far"));
+        Assert.Equal(
+        [
+            "assets/a.yaml:2: &pair: anchors are not used in content",
+            "assets/a.yaml:3: ProbeSettings.damage: expected a number, not \"x\"",
+            "templates/merged.yaml:3: *far: aliases are not used in content; write the value out where it is wanted",
+            "templates/t.yaml:3: &far: anchors are not used in content",
+            "templates/t.yaml:4: *far: aliases are not used in content; write the value out where it is wanted",
+        ], folder.Load(new World()).Faults.Select(f => f.ToString()));
     }
 
     [Fact]

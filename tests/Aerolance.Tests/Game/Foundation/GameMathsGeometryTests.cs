@@ -171,6 +171,20 @@ public class GameMathsGeometryTests
         Assert.Equal(Vector2.Zero, point);
     }
 
+    // Nearly parallel, so the lines meet beyond what a float holds.
+    [Fact]
+    public void Crossings_beyond_the_float_range_fail_with_zero()
+    {
+        Assert.False(GameMaths.TryGetRayIntersectionPoint(new Vector2(0, 1000), new Vector2(1, 1000), Vector2.Zero,
+            new Vector2(1, 1e-38f), out var point));
+        Assert.Equal(Vector2.Zero, point);
+        Assert.False(GameMaths.TryGetLineIntersectionPoint(new Vector2(0, 1000), Vector2.UnitX, Vector2.Zero,
+            new Vector2(1, 1e-38f), out point));
+        Assert.Equal(Vector2.Zero, point);
+        Assert.False(GameMaths.TryGetLineIntersectionPoint(new Vector2(1e6f, 0), new Vector2(0, 1e-40f), out point));
+        Assert.Equal(Vector2.Zero, point);
+    }
+
     [Fact]
     public void Axis_conversions_drop_or_fill_the_named_axis()
     {
