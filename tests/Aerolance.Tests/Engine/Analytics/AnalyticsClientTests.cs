@@ -280,13 +280,13 @@ public class AnalyticsClientTests : IDisposable
         private readonly ManualResetEventSlim _written = new();
         private int _looks;
 
-        public bool Exists(string file)
+        public bool Exists(string file) => DiskFileSystem.Instance.Exists(file);
+
+        public FileRead ReadRegular(string file, int maxBytes)
         {
             if (file == path && Interlocked.Increment(ref _looks) == 1) _written.Wait(TimeSpan.FromMilliseconds(200));
-            return DiskFileSystem.Instance.Exists(file);
+            return DiskFileSystem.Instance.ReadRegular(file, maxBytes);
         }
-
-        public byte[] ReadAll(string file) => DiskFileSystem.Instance.ReadAll(file);
 
         public Stream Create(string file)
         {
