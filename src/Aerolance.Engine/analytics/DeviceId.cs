@@ -24,7 +24,8 @@ public static class DeviceId
                 if (IsWellFormed(kept)) return kept;
             }
             else if (found.Result == FileReadResult.NotRegular)
-                log(LogLevel.Warning, $"Analytics: the device id's {FILE_NAME} was {found.What}, not a file; making a new one.");
+                log(LogLevel.Warning,
+                    $"Analytics: the device id's {FILE_NAME} was {found.What}, not a file; making a new one.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -69,12 +69,13 @@ internal sealed class EventQueue
                         _log(LogLevel.Warning, "Analytics: the queue of unsent events was unreadable; dropped.");
                     break;
                 case FileReadResult.TooLarge:
-                    _log(LogLevel.Warning, $"Analytics: the queue of unsent events was too large ({found.What}); dropped.");
+                    _log(LogLevel.Warning,
+                        $"Analytics: the queue of unsent events was too large ({found.What}); dropped.");
                     break;
                 default:
                     var aside = DurableFile.SetAside(_files, _path, _time.GetUtcNow());
-                    _log(LogLevel.Warning,
-                        $"Analytics: {Path.GetFileName(_path)} was {found.What}, not a file; set aside as {Path.GetFileName(aside)}.");
+                    _log(LogLevel.Warning, $"Analytics: {Path.GetFileName(_path)} was {found.What}, not a file; " +
+                        $"set aside as {Path.GetFileName(aside)}.");
                     break;
             }
         }
@@ -82,8 +83,8 @@ internal sealed class EventQueue
         {
             // The file may read again next run: this run must not write over the events it holds.
             _unreadable = true;
-            _log(LogLevel.Warning,
-                $"Analytics: could not read the unsent events ({e.Message}); their file is left as it is, and this run's are not kept.");
+            _log(LogLevel.Warning, $"Analytics: could not read the unsent events ({e.Message}); " +
+                "their file is left as it is, and this run's are not kept.");
         }
         lock (_gate)
         {

@@ -17,7 +17,9 @@ public enum FileReadResult
 }
 
 /// <summary>The bytes of a regular file, or why there are none.</summary>
-/// <param name="Bytes">The file's bytes when <see cref="Result"/> is <see cref="FileReadResult.Read"/>; else empty.</param>
+/// <param name="Bytes">
+/// The file's bytes when <see cref="Result"/> is <see cref="FileReadResult.Read"/>; else empty.
+/// </param>
 /// <param name="What">What stood at the name when it was not read: "a symbolic link", "a directory", and so on.</param>
 public readonly record struct FileRead(FileReadResult Result, byte[] Bytes, string What)
 {

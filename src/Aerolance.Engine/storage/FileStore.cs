@@ -13,7 +13,7 @@ public sealed class FileStore : IKeyValueStore
     /// <summary>After a failed save with nothing new written, flushes wait this long before trying again.</summary>
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
 
-    /// <summary>A profile is a few hundred bytes; a file larger than this is not one, and is never read whole.</summary>
+    /// <summary>A profile is a few hundred bytes; a larger file is not one and is never read whole.</summary>
     public const int MAX_FILE_BYTES = 1 << 20;
 
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
@@ -138,7 +138,8 @@ public sealed class FileStore : IKeyValueStore
         if (!kept.Exists)
         {
             if (setAside is not null)
-                Write(LogLevel.Error, $"{FILE_NAME} {mainTrouble} and was set aside as {setAside}; no backup, starting empty.");
+                Write(LogLevel.Error,
+                    $"{FILE_NAME} {mainTrouble} and was set aside as {setAside}; no backup, starting empty.");
             return;
         }
         if (kept.Result == FileReadResult.Read && ProfileJson.TryParse(kept.Bytes, _values))
@@ -154,15 +155,19 @@ public sealed class FileStore : IKeyValueStore
         var backupTrouble = Trouble(kept);
         Write(LogLevel.Error, setAside is not null
             ? mainTrouble == backupTrouble
-                ? $"{FILE_NAME} and its backup {Plural(mainTrouble)} and were set aside as {setAside} and {backupAside}; starting empty."
-                : $"{FILE_NAME} {mainTrouble} and its backup {backupTrouble}; set aside as {setAside} and {backupAside}; starting empty."
+                ? $"{FILE_NAME} and its backup {Plural(mainTrouble)} and were set aside as {setAside} and " +
+                  $"{backupAside}; starting empty."
+                : $"{FILE_NAME} {mainTrouble} and its backup {backupTrouble}; set aside as {setAside} and " +
+                  $"{backupAside}; starting empty."
             : $"{FILE_NAME} was missing and its backup {backupTrouble}, set aside as {backupAside}; starting empty.");
     }
 
-    /// <summary>Why a file found at a profile's name was not loaded, as "was damaged" or "was a directory, not a file".</summary>
+    /// <summary>
+    /// Why what was found at a profile's name was not loaded: "was damaged", "was a directory instead of a file".
+    /// </summary>
     private static string Trouble(FileRead found) => found.Result switch
     {
-        FileReadResult.NotRegular => $"was {found.What}, not a file",
+        FileReadResult.NotRegular => $"was {found.What} instead of a file",
         FileReadResult.TooLarge => $"was too large ({found.What})",
         _ => "was damaged",
     };

@@ -433,7 +433,7 @@ public class AnalyticsClientTests : IDisposable
         Assert.True(File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE)));
     }
 
-    /// <summary>Quits as the player does: the world's quit step reaches the client through the analytics manager.</summary>
+    /// <summary>Quits as the player does: the world's quit step reaches the client through its manager.</summary>
     private static void QuitTheGame(AnalyticsClient client) => Entries.Bounded(() =>
     {
         var world = new World();

@@ -10,7 +10,7 @@ public static class Entries
 
     public static bool CanMakeAll => !OperatingSystem.IsWindows();
 
-    /// <summary>Makes <paramref name="kind"/> at <paramref name="path"/>: "pipe", "directory", "dangling link" or "link".</summary>
+    /// <summary>Makes a "pipe", "directory", "dangling link" or "link" at <paramref name="path"/>.</summary>
     public static void Make(string kind, string path, string? linkTarget = null)
     {
         switch (kind)
@@ -40,17 +40,21 @@ public static class Entries
     /// <summary>Whether an entry of any kind is at the name (a dangling link included).</summary>
     public static bool Any(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
-    /// <summary>What stat(1) calls the entry itself, not following a link: "regular file", "fifo", "directory".</summary>
+    /// <summary>What stat(1) calls the entry itself (not a link's target): "regular file", "fifo"...</summary>
     public static string KindOf(string path)
     {
-        var info = new ProcessStartInfo("stat", ["-c", "%F", path]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo("stat", ["-c", "%F", path])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         using var stat = Process.Start(info)!;
         var kind = stat.StandardOutput.ReadToEnd().Trim();
         stat.WaitForExit();
         return kind == "regular empty file" ? "regular file" : kind;
     }
 
-    /// <summary>Runs <paramref name="work"/> on another thread and fails, rather than hangs, if it never ends.</summary>
+    /// <summary>Runs <paramref name="work"/> on another thread; fails, rather than hangs, if it never ends.</summary>
     public static T Bounded<T>(Func<T> work, string what)
     {
         var task = Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);

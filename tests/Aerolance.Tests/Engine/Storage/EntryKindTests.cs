@@ -62,11 +62,12 @@ public class EntryKindTests : IDisposable
         Assert.Equal(1, Entries.Bounded(() => store.GetInt("A"), "loading the profile"));
 
         var line = Assert.Single(_lines);
-        Assert.Contains("not a file", line);
+        Assert.Contains("instead of a file", line);
         Assert.Contains("loaded the backup", line);
         var aside = Assert.Single(Directory.EnumerateFileSystemEntries(_folder.Path), n => n.Contains("damaged"));
         Assert.Contains(Path.GetFileName(aside), line);
-        Assert.Equal(kind is "pipe" ? "fifo" : kind is "directory" ? "directory" : "symbolic link", Entries.KindOf(aside));
+        var expected = kind is "pipe" ? "fifo" : kind is "directory" ? "directory" : "symbolic link";
+        Assert.Equal(expected, Entries.KindOf(aside));
 
         // The save that follows works, and the next run loads it in silence.
         store.SetInt("A", 3);
@@ -92,7 +93,7 @@ public class EntryKindTests : IDisposable
         Assert.False(Entries.Bounded(() => store.HasKey("A"), "loading the profile"));
         var line = Assert.Single(_lines);
         Assert.Contains("backup was", line);
-        Assert.Contains("not a file", line);
+        Assert.Contains("instead of a file", line);
 
         store.SetInt("A", 3);
         store.FlushIfWritten();
