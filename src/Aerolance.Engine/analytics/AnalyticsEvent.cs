@@ -17,6 +17,9 @@ public sealed class AnalyticsEvent
 
     public required IReadOnlyDictionary<string, int> Properties { get; init; }
 
-    /// <summary>When it was queued on this run, by the client's clock; 0 for one left from a run before.</summary>
-    internal long QueuedAt { get; init; }
+    /// <summary>
+    /// When it was queued on this run, by the client's clock; none for one left from a run before. A clock may give
+    /// any number, 0 among them, so no number can stand for "a run before".
+    /// </summary>
+    internal long? QueuedAt { get; init; }
 }

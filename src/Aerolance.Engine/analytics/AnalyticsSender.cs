@@ -81,7 +81,7 @@ internal sealed class AnalyticsSender
                 if (!_flushing && batch.Count < _batchLimit)
                 {
                     var queuedAt = batch[0].QueuedAt;
-                    var age = queuedAt == 0 ? _options.GatherDelay : _options.Time.GetElapsedTime(queuedAt);
+                    var age = queuedAt is { } at ? _options.Time.GetElapsedTime(at) : _options.GatherDelay;
                     if (age < _options.GatherDelay)
                     {
                         await WakeOrAfterAsync(_options.GatherDelay - age, token);

@@ -8,17 +8,24 @@ public static class DeviceId
 {
     public const string FILE_NAME = "device-id";
 
+    /// <summary>An id is at most 64 characters; a longer file is not one of ours and is not read whole.</summary>
+    private const int MAX_FILE_BYTES = 4096;
+
     /// <summary>The kept id, or a new one kept if the folder lets it be; else an id for this run only.</summary>
     public static string Load(string folder, IFileSystem files, Action<LogLevel, string> log)
     {
         var path = Path.Combine(folder, FILE_NAME);
         try
         {
-            if (files.Exists(path))
+            var found = files.ReadRegular(path, MAX_FILE_BYTES);
+            if (found.Result == FileReadResult.Read)
             {
-                var kept = Encoding.UTF8.GetString(files.ReadAll(path)).Trim();
+                var kept = Encoding.UTF8.GetString(found.Bytes).Trim();
                 if (IsWellFormed(kept)) return kept;
             }
+            else if (found.Result == FileReadResult.NotRegular)
+                log(LogLevel.Warning,
+                    $"Analytics: the device id's {FILE_NAME} was {found.What}, not a file; making a new one.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

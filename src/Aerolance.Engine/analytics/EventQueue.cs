@@ -12,16 +12,19 @@ internal sealed class EventQueue
     private readonly IFileSystem _files;
     private readonly int _limit;
     private readonly Action<LogLevel, string> _log;
+    private readonly TimeProvider _time;
     private bool _changed;
+    private bool _unreadable;
     private bool _loaded;
     private bool _overflowTold;
 
-    public EventQueue(string path, IFileSystem files, int limit, Action<LogLevel, string> log)
+    public EventQueue(string path, IFileSystem files, int limit, Action<LogLevel, string> log, TimeProvider time)
     {
         _path = path;
         _files = files;
         _limit = Math.Max(1, limit);
         _log = log;
+        _time = time;
     }
 
     public int Count
@@ -55,14 +58,33 @@ internal sealed class EventQueue
         List<AnalyticsEvent>? kept = null;
         try
         {
-            if (!_files.Exists(_path)) return;
-            var bytes = _files.ReadAll(_path);
-            kept = bytes.Length <= MAX_FILE_BYTES ? AnalyticsJson.ReadQueue(bytes) : null;
-            if (kept is null) _log(LogLevel.Warning, "Analytics: the queue of unsent events was unreadable; dropped.");
+            var found = _files.ReadRegular(_path, MAX_FILE_BYTES);
+            switch (found.Result)
+            {
+                case FileReadResult.Missing:
+                    return;
+                case FileReadResult.Read:
+                    kept = AnalyticsJson.ReadQueue(found.Bytes);
+                    if (kept is null)
+                        _log(LogLevel.Warning, "Analytics: the queue of unsent events was unreadable; dropped.");
+                    break;
+                case FileReadResult.TooLarge:
+                    _log(LogLevel.Warning,
+                        $"Analytics: the queue of unsent events was too large ({found.What}); dropped.");
+                    break;
+                default:
+                    var aside = DurableFile.SetAside(_files, _path, _time.GetUtcNow());
+                    _log(LogLevel.Warning, $"Analytics: {Path.GetFileName(_path)} was {found.What}, not a file; " +
+                        $"set aside as {Path.GetFileName(aside)}.");
+                    break;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log(LogLevel.Warning, $"Analytics: could not read the unsent events ({e.Message}).");
+            // The file may read again next run: this run must not write over the events it holds.
+            _unreadable = true;
+            _log(LogLevel.Warning, $"Analytics: could not read the unsent events ({e.Message}); " +
+                "their file is left as it is, and this run's are not kept.");
         }
         lock (_gate)
         {
@@ -88,13 +110,17 @@ internal sealed class EventQueue
         }
     }
 
-    /// <summary>Writes the file if the queue changed since it was written; an empty queue leaves none.</summary>
+    /// <summary>
+    /// Writes the file if the queue changed since it was written; an empty queue leaves none. A file that could
+    /// not be read is neither written over nor removed.
+    /// </summary>
     public void SaveIfChanged()
     {
         lock (_fileGate)
         {
             // A quit before the sender read the file must not write over the run before's events.
             LoadFile();
+            if (_unreadable) return;
             List<AnalyticsEvent> snapshot;
             lock (_gate)
             {

@@ -267,13 +267,16 @@ public sealed class World
         Store.FlushIfWritten();
     }
 
-    /// <summary>The host calls this once as the game stops: the quit step, then the store's flush.</summary>
+    /// <summary>
+    /// The host calls this once as the game stops: the quit step, then the store's last flush, which tries a save
+    /// that failed before once more.
+    /// </summary>
     public void Shutdown()
     {
         _current = this;
         var handlers = Quitting;
         Quitting = null;
         handlers?.Invoke();
-        Store.FlushIfWritten();
+        Store.FlushAtQuit();
     }
 }

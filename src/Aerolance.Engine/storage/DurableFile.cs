@@ -7,10 +7,15 @@ public static class DurableFile
     public static void Replace(IFileSystem files, string path, ReadOnlySpan<byte> bytes) =>
         files.Move(WriteBeside(files, path, bytes), path);
 
-    /// <summary>Writes the temporary file of <paramref name="path"/>, forced to disk, and gives its name.</summary>
+    /// <summary>
+    /// Writes the temporary file of <paramref name="path"/>, forced to disk, and gives its name. The temporary file
+    /// is always a new regular file of ours: whatever a run before left at its name (a file, or a link to anywhere)
+    /// is removed first, the link itself and not what it points to.
+    /// </summary>
     public static string WriteBeside(IFileSystem files, string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = path + ".tmp";
+        if (files.Exists(temporary)) files.Delete(temporary);
         using (var stream = files.Create(temporary))
         {
             files.Write(stream, bytes);
@@ -20,7 +25,8 @@ public static class DurableFile
     }
 
     /// <summary>
-    /// Renames a file out of the way under a name that no earlier file holds, and returns that name.
+    /// Renames an entry (a file, or whatever else stands at the name) out of the way under a name that nothing holds,
+    /// and returns that name.
     /// </summary>
     public static string SetAside(IFileSystem files, string path, DateTimeOffset now)
     {

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Aerolance.Engine;
 
 /// <summary>
@@ -15,8 +13,10 @@ public sealed class FileStore : IKeyValueStore
     /// <summary>After a failed save with nothing new written, flushes wait this long before trying again.</summary>
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
 
+    /// <summary>A profile is a few hundred bytes; a larger file is not one and is never read whole.</summary>
+    public const int MAX_FILE_BYTES = 1 << 20;
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, JsonElement> _others = new(StringComparer.Ordinal);
     private readonly IFileSystem _files;
     private readonly TimeProvider _time;
     private readonly Action<LogLevel, string>? _log;
@@ -59,7 +59,6 @@ public sealed class FileStore : IKeyValueStore
     public void SetInt(string key, int value)
     {
         EnsureLoaded();
-        _others.Remove(key);
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
         MarkWritten();
@@ -68,7 +67,7 @@ public sealed class FileStore : IKeyValueStore
     public void DeleteKey(string key)
     {
         EnsureLoaded();
-        if (_values.Remove(key) | _others.Remove(key)) MarkWritten();
+        if (_values.Remove(key)) MarkWritten();
     }
 
     public void FlushIfWritten()
@@ -76,6 +75,18 @@ public sealed class FileStore : IKeyValueStore
         if (!_written || _unreadable) return;
         if (_failedAt is { } failedAt && !_writtenSinceFailure &&
             _time.GetElapsedTime(failedAt) < RetryInterval) return;
+        TrySave(atQuit: false);
+    }
+
+    /// <summary>The last flush as the game stops: a save that failed before is tried once more, at once.</summary>
+    public void FlushAtQuit()
+    {
+        if (!_written || _unreadable) return;
+        TrySave(atQuit: true);
+    }
+
+    private void TrySave(bool atQuit)
+    {
         try
         {
             Save();
@@ -87,7 +98,10 @@ public sealed class FileStore : IKeyValueStore
         {
             _failedAt = _time.GetTimestamp();
             _writtenSinceFailure = false;
-            Write(LogLevel.Error, $"Could not save progress ({e.GetType().Name}: {e.Message}); will try again.");
+            Write(LogLevel.Error, atQuit
+                ? $"Could not save progress as the game quit ({e.GetType().Name}: {e.Message}); " +
+                  "what changed since the last save is lost."
+                : $"Could not save progress ({e.GetType().Name}: {e.Message}); will try again.");
         }
     }
 
@@ -96,7 +110,6 @@ public sealed class FileStore : IKeyValueStore
     {
         _loaded = true;
         _values.Clear();
-        _others.Clear();
         try
         {
             LoadFiles();
@@ -104,7 +117,6 @@ public sealed class FileStore : IKeyValueStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _values.Clear();
-            _others.Clear();
             // The file may read again next run: an empty profile must not be saved over it.
             _unreadable = true;
             Write(LogLevel.Error,
@@ -115,48 +127,64 @@ public sealed class FileStore : IKeyValueStore
     private void LoadFiles()
     {
         var main = FilePath;
+        var found = _files.ReadRegular(main, MAX_FILE_BYTES);
+        if (found.Result == FileReadResult.Read && ProfileJson.TryParse(found.Bytes, _values)) return;
         string? setAside = null;
-        if (_files.Exists(main))
-        {
-            if (ProfileJson.TryParse(_files.ReadAll(main), _values, _others)) return;
-            setAside = Path.GetFileName(DurableFile.SetAside(_files, main, _time.GetUtcNow()));
-        }
+        if (found.Exists) setAside = Path.GetFileName(DurableFile.SetAside(_files, main, _time.GetUtcNow()));
+        var mainTrouble = Trouble(found);
+
         var backup = BackupPath;
-        if (!_files.Exists(backup))
+        var kept = _files.ReadRegular(backup, MAX_FILE_BYTES);
+        if (!kept.Exists)
         {
             if (setAside is not null)
                 Write(LogLevel.Error,
-                    $"{FILE_NAME} was damaged and set aside as {setAside}; no backup, starting empty.");
+                    $"{FILE_NAME} {mainTrouble} and was set aside as {setAside}; no backup, starting empty.");
             return;
         }
-        if (ProfileJson.TryParse(_files.ReadAll(backup), _values, _others))
+        if (kept.Result == FileReadResult.Read && ProfileJson.TryParse(kept.Bytes, _values))
         {
             Write(LogLevel.Warning, setAside is not null
-                ? $"{FILE_NAME} was damaged and set aside as {setAside}; loaded the backup."
+                ? $"{FILE_NAME} {mainTrouble} and was set aside as {setAside}; loaded the backup."
                 : $"{FILE_NAME} was missing; loaded the backup.");
             // The file on disk lags behind until the next save; without this a quit now would leave only the backup.
             _written = true;
             return;
         }
         var backupAside = Path.GetFileName(DurableFile.SetAside(_files, backup, _time.GetUtcNow()));
+        var backupTrouble = Trouble(kept);
         Write(LogLevel.Error, setAside is not null
-            ? $"{FILE_NAME} and its backup were damaged and set aside as {setAside} and {backupAside}; starting empty."
-            : $"{FILE_NAME} was missing and its backup damaged, set aside as {backupAside}; starting empty.");
+            ? mainTrouble == backupTrouble
+                ? $"{FILE_NAME} and its backup {Plural(mainTrouble)} and were set aside as {setAside} and " +
+                  $"{backupAside}; starting empty."
+                : $"{FILE_NAME} {mainTrouble} and its backup {backupTrouble}; set aside as {setAside} and " +
+                  $"{backupAside}; starting empty."
+            : $"{FILE_NAME} was missing and its backup {backupTrouble}, set aside as {backupAside}; starting empty.");
     }
+
+    /// <summary>
+    /// Why what was found at a profile's name was not loaded: "was damaged", "was a directory instead of a file".
+    /// </summary>
+    private static string Trouble(FileRead found) => found.Result switch
+    {
+        FileReadResult.NotRegular => $"was {found.What} instead of a file",
+        FileReadResult.TooLarge => $"was too large ({found.What})",
+        _ => "was damaged",
+    };
+
+    private static string Plural(string trouble) => trouble == "was damaged" ? "were damaged" : trouble;
 
     private void Save()
     {
         _files.CreateDirectory(Folder);
-        var bytes = ProfileJson.Write(_values, _others);
+        var bytes = ProfileJson.Write(_values);
         var main = FilePath;
         var temporary = DurableFile.WriteBeside(_files, main, bytes);
-        if (_files.Exists(main))
-        {
-            var previous = _files.ReadAll(main);
-            // Only a good file becomes the backup: a damaged one is set aside where it lies.
-            if (ProfileJson.IsProfile(previous)) DurableFile.Replace(_files, BackupPath, previous);
-            else DurableFile.SetAside(_files, main, _time.GetUtcNow());
-        }
+        var previous = _files.ReadRegular(main, MAX_FILE_BYTES);
+        // Only a good file becomes the backup: anything else is set aside where it lies.
+        if (previous.Result == FileReadResult.Read && ProfileJson.IsProfile(previous.Bytes))
+            DurableFile.Replace(_files, BackupPath, previous.Bytes);
+        else if (previous.Exists) DurableFile.SetAside(_files, main, _time.GetUtcNow());
         _files.Move(temporary, main);
     }
 

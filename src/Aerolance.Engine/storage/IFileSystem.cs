@@ -5,10 +5,17 @@ namespace Aerolance.Engine;
 /// </summary>
 public interface IFileSystem
 {
+    /// <summary>Whether anything is at the name: a file, a directory, a pipe, or a link even to nothing.</summary>
     bool Exists(string path);
-    byte[] ReadAll(string path);
 
-    /// <summary>Creates or empties the file for writing.</summary>
+    /// <summary>
+    /// Reads a regular file of at most <paramref name="maxBytes"/> bytes, or tells what stands at the name instead,
+    /// without following a link, waiting for a pipe's writer or reading more than the limit. Throws
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> for a file that could not be read.
+    /// </summary>
+    FileRead ReadRegular(string path, int maxBytes);
+
+    /// <summary>Creates a new regular file for writing; fails if anything at all is at the name.</summary>
     Stream Create(string path);
 
     void Write(Stream stream, ReadOnlySpan<byte> bytes);
@@ -16,9 +23,11 @@ public interface IFileSystem
     /// <summary>Pushes what was written through the operating system's cache onto the disk.</summary>
     void FlushToDisk(Stream stream);
 
-    /// <summary>Renames, replacing the target if there is one.</summary>
+    /// <summary>Renames the entry, whatever it is, replacing the target's entry (never a link's target).</summary>
     void Move(string from, string to);
 
+    /// <summary>Removes the entry; a link is removed itself, not what it points to.</summary>
     void Delete(string path);
+
     void CreateDirectory(string path);
 }

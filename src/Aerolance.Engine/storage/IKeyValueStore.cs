@@ -14,4 +14,10 @@ public interface IKeyValueStore
 
     /// <summary>Writes to lasting storage if anything changed since the last flush.</summary>
     void FlushIfWritten();
+
+    /// <summary>
+    /// The flush of the quit step: as <see cref="FlushIfWritten"/>, but a store that waits before trying a failed
+    /// save again tries it at once, since there is no later.
+    /// </summary>
+    void FlushAtQuit() => FlushIfWritten();
 }

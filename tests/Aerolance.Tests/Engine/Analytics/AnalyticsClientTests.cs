@@ -280,13 +280,13 @@ public class AnalyticsClientTests : IDisposable
         private readonly ManualResetEventSlim _written = new();
         private int _looks;
 
-        public bool Exists(string file)
+        public bool Exists(string file) => DiskFileSystem.Instance.Exists(file);
+
+        public FileRead ReadRegular(string file, int maxBytes)
         {
             if (file == path && Interlocked.Increment(ref _looks) == 1) _written.Wait(TimeSpan.FromMilliseconds(200));
-            return DiskFileSystem.Instance.Exists(file);
+            return DiskFileSystem.Instance.ReadRegular(file, maxBytes);
         }
-
-        public byte[] ReadAll(string file) => DiskFileSystem.Instance.ReadAll(file);
 
         public Stream Create(string file)
         {
@@ -431,5 +431,143 @@ public class AnalyticsClientTests : IDisposable
         Assert.NotEmpty(_lines);
         Assert.DoesNotContain(KEY, Everything());
         Assert.True(File.Exists(_folder.File(AnalyticsClient.QUEUE_FILE)));
+    }
+
+    /// <summary>Quits as the player does: the world's quit step reaches the client through its manager.</summary>
+    private static void QuitTheGame(AnalyticsClient client) => Entries.Bounded(() =>
+    {
+        var world = new World();
+        var node = new Node("AmplitudeManager", world);
+        node.Add(new AmplitudeManager { Client = client });
+        world.Spawn(node);
+        world.Shutdown();
+    }, "quitting");
+
+    public static TheoryData<string> Kinds => new() { "pipe", "directory", "dangling link", "link" };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_queue_that_is_not_a_file_is_set_aside_with_one_line_and_quitting_ends(string kind)
+    {
+        if (!Entries.CanMakeAll) return;
+        using var outside = new TempFolder();
+        var target = outside.File("elsewhere.json");
+        File.WriteAllText(target, "[]");
+        var queue = _folder.File(AnalyticsClient.QUEUE_FILE);
+        Entries.Make(kind, queue, target);
+        var server = Server(_ => (503, ""));
+        var client = Client(server.Url);
+        client.Track("victory", Props("victory", 1));
+
+        QuitTheGame(client);
+
+        var line = Assert.Single(_lines, l => l.Contains("not a file"));
+        Assert.Contains("set aside", line);
+        Assert.Equal("regular file", Entries.KindOf(queue));
+        Assert.Contains("victory", File.ReadAllText(queue));
+        Assert.Equal("[]", File.ReadAllText(target));
+    }
+
+    [Fact]
+    public void A_device_id_that_is_a_pipe_is_passed_over_with_one_line()
+    {
+        if (!Entries.CanMakeAll) return;
+        Entries.Make("pipe", _folder.File(DeviceId.FILE_NAME));
+        var client = Entries.Bounded(() => Client(Server().Url), "starting analytics");
+
+        Assert.Contains("not a file", Assert.Single(_lines));
+        Assert.Matches("^[0-9a-f]{32}$", client.DeviceIdentifier);
+        Assert.Equal(client.DeviceIdentifier, File.ReadAllText(_folder.File(DeviceId.FILE_NAME)).Trim());
+    }
+
+    [Fact]
+    public void A_leftover_temporary_link_of_the_queue_is_replaced_not_written_through()
+    {
+        if (!Entries.CanMakeAll) return;
+        using var outside = new TempFolder();
+        var target = outside.File("elsewhere.json");
+        File.WriteAllText(target, "not the game's");
+        Entries.Make("link", _folder.File(AnalyticsClient.QUEUE_FILE + ".tmp"), target);
+        var client = Client(Server(_ => (503, "")).Url);
+        client.Track("victory", Props("victory", 1));
+        QuitTheGame(client);
+
+        Assert.Equal("not the game's", File.ReadAllText(target));
+        Assert.Equal("regular file", Entries.KindOf(_folder.File(AnalyticsClient.QUEUE_FILE)));
+        Assert.Contains("victory", File.ReadAllText(_folder.File(AnalyticsClient.QUEUE_FILE)));
+    }
+
+    [Fact]
+    public void A_queue_over_its_limit_is_never_read_whole()
+    {
+        var queue = _folder.File(AnalyticsClient.QUEUE_FILE);
+        using (var file = File.Create(queue)) file.SetLength(64L << 20); // sparse: cheap to make
+        var files = new LargestRead();
+        var client = Client(Server(_ => (503, "")).Url, files: files);
+        QuitTheGame(client);
+
+        Assert.True(files.Largest <= 4 << 20, $"{files.Largest} bytes read");
+        Assert.Contains(_lines, l => l.Contains("too large") && l.Contains("dropped"));
+        Assert.True(new FileInfo(queue).Length < 4096);
+    }
+
+    /// <summary>Real files, noting the most bytes any one read gave.</summary>
+    private sealed class LargestRead : IFileSystem
+    {
+        public long Largest;
+
+        public bool Exists(string file) => DiskFileSystem.Instance.Exists(file);
+
+        public FileRead ReadRegular(string file, int maxBytes)
+        {
+            var found = DiskFileSystem.Instance.ReadRegular(file, maxBytes);
+            Largest = Math.Max(Largest, found.Bytes.Length);
+            return found;
+        }
+
+        public Stream Create(string file) => DiskFileSystem.Instance.Create(file);
+        public void Write(Stream stream, ReadOnlySpan<byte> bytes) => DiskFileSystem.Instance.Write(stream, bytes);
+        public void FlushToDisk(Stream stream) => DiskFileSystem.Instance.FlushToDisk(stream);
+        public void Move(string from, string to) => DiskFileSystem.Instance.Move(from, to);
+        public void Delete(string file) => DiskFileSystem.Instance.Delete(file);
+        public void CreateDirectory(string folder) => DiskFileSystem.Instance.CreateDirectory(folder);
+    }
+
+    [Fact]
+    public void A_queue_that_could_not_be_read_is_kept_as_it_is()
+    {
+        var server = Server(_ => (503, ""));
+        var first = Client(server.Url);
+        first.Track("victory", Props("victory", 1));
+        QuitTheGame(first);
+        var queue = _folder.File(AnalyticsClient.QUEUE_FILE);
+        var before = File.ReadAllBytes(queue);
+
+        var files = new FaultyFileSystem { FailReadsOf = AnalyticsClient.QUEUE_FILE };
+        var second = Client(server.Url, files: files);
+        second.Track("defeat", Props("defeat", 2));
+        QuitTheGame(second);
+
+        Assert.Equal(before, File.ReadAllBytes(queue));
+        Assert.Contains(_lines, l => l.Contains("could not read the unsent events"));
+        // The run after reads it again.
+        var third = Client(Server().Url);
+        Assert.True(Run(() => third.Pending == 0 && !File.Exists(queue)));
+    }
+
+    [Fact]
+    public void A_clock_that_starts_at_zero_still_lets_the_first_event_wait_for_company()
+    {
+        var server = Server();
+        var clock = _time; // its first reading is 0
+        Assert.Equal(0, clock.GetTimestamp());
+        var client = Client(server.Url, options: Options(clock, gather: TimeSpan.FromSeconds(10)));
+        Thread.Sleep(300); // the clock stands still: the gathering wait cannot end
+        Assert.Equal(0, server.Connections);
+        client.Track("enter_game", Props("enter_game", 0));
+        clock.Advance(TimeSpan.FromSeconds(10));
+
+        Assert.True(server.WaitFor(r => r.Sum(x => x.Events.Count) == 2));
+        Assert.Equal(new[] { "session_start", "enter_game" }, Assert.Single(server.Requests).Types);
     }
 }

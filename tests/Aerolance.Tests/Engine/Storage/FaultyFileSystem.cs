@@ -9,16 +9,24 @@ public sealed class FaultyFileSystem : IFileSystem
     private readonly IFileSystem _real = DiskFileSystem.Instance;
 
     public int FailAt { get; set; } = -1;
+
+    /// <summary>While set, every operation fails, as on a disk that stays full.</summary>
+    public bool Full { get; set; }
+
+    /// <summary>Every read of a file of this name fails, as on a bad sector.</summary>
+    public string? FailReadsOf { get; set; }
     public int Count { get; private set; }
     public bool Failed { get; private set; }
     public List<string> Operations { get; } = new();
 
     public bool Exists(string path) => _real.Exists(path);
 
-    public byte[] ReadAll(string path)
+    public FileRead ReadRegular(string path, int maxBytes)
     {
-        Step("read " + Path.GetFileName(path));
-        return _real.ReadAll(path);
+        // Looking at a name where nothing is counts as no operation, as a read that finds nothing touches no file.
+        if (_real.Exists(path)) Step("read " + Path.GetFileName(path));
+        if (Path.GetFileName(path) == FailReadsOf) throw new IOException($"Input/output error (read {FailReadsOf})");
+        return _real.ReadRegular(path, maxBytes);
     }
 
     public Stream Create(string path)
@@ -70,7 +78,7 @@ public sealed class FaultyFileSystem : IFileSystem
     private bool Next(string name)
     {
         Operations.Add(name);
-        var fail = Count++ == FailAt;
+        var fail = Count++ == FailAt || Full;
         Failed |= fail;
         return fail;
     }

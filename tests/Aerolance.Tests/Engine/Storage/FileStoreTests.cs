@@ -47,38 +47,61 @@ public class FileStoreTests : IDisposable
     [Fact]
     public void Keys_the_game_does_not_know_survive_a_save()
     {
-        File.WriteAllText(_folder.File("profile.json"),
-            """{ "OLD_UPGRADE": 3, "note": "kept", "list": [1, 2], "PLAYER_CURRENCY": 10 }""");
+        File.WriteAllText(_folder.File("profile.json"), """{ "OLD_UPGRADE": 3, "PLAYER_CURRENCY": 10 }""");
         var store = Open();
-        Assert.False(store.HasKey("note"));
         store.SetInt("PLAYER_CURRENCY", 20);
         store.FlushIfWritten();
 
-        var text = File.ReadAllText(store.FilePath);
-        Assert.Contains("\"note\": \"kept\"", text);
-        Assert.Contains("\"list\": [", text);
         var again = Open();
         Assert.Equal(3, again.GetInt("OLD_UPGRADE"));
         Assert.Equal(20, again.GetInt("PLAYER_CURRENCY"));
+        Assert.Empty(_lines);
     }
 
     [Theory]
-    [InlineData("""{ "K": -5 }""", true, 0)]
-    [InlineData("""{ "K": -2147483648 }""", true, 0)]
-    [InlineData("""{ "K": 1.5 }""", false, 0)]
-    [InlineData("""{ "K": 2.0 }""", false, 0)]
-    [InlineData("""{ "K": 1e3 }""", false, 0)]
-    [InlineData("""{ "K": 3000000000 }""", false, 0)]
-    [InlineData("""{ "K": "7" }""", false, 0)]
-    [InlineData("""{ "K": null }""", false, 0)]
-    [InlineData("""{ "K": 1, "K": 2 }""", true, 2)]
-    public void Stored_values_that_are_not_a_count_load_as_zero_or_missing(string json, bool present, int value)
+    [InlineData("""{ "K": -5 }""", 0)]
+    [InlineData("""{ "K": -2147483648 }""", 0)]
+    [InlineData("""{ "K": 1, "K": 2 }""", 2)]
+    public void A_negative_count_loads_as_zero_and_a_repeated_key_as_its_last_value(string json, int value)
     {
         File.WriteAllText(_folder.File("profile.json"), json);
-        var store = Open();
-        Assert.Equal(present, store.HasKey("K"));
-        Assert.Equal(present ? value : -1, store.GetInt("K", -1));
+        Assert.Equal(value, Open().GetInt("K", -1));
         Assert.Empty(_lines);
+    }
+
+    [Theory]
+    [InlineData("\"500\"")]
+    [InlineData("[500]")]
+    [InlineData("{ \"amount\": 500 }")]
+    [InlineData("500.0")]
+    [InlineData("5e2")]
+    [InlineData("1.5")]
+    [InlineData("3000000000")]
+    [InlineData("null")]
+    [InlineData("true")]
+    public void A_value_that_is_not_a_count_makes_the_file_damaged_and_it_is_kept_through_later_saves(string value)
+    {
+        SaveProfile(("PLAYER_CURRENCY", 100), ("PLAYER_MISSION_INDEX", 2));
+        SaveProfile(("PLAYER_CURRENCY", 100), ("PLAYER_MISSION_INDEX", 3)); // the backup holds index 2
+        var original = $"{{ \"PLAYER_CURRENCY\": {value}, \"PLAYER_MISSION_INDEX\": 3 }}";
+        File.WriteAllText(_folder.File("profile.json"), original);
+
+        var store = Open();
+        Assert.Equal((100, 2), (store.GetInt("PLAYER_CURRENCY"), store.GetInt("PLAYER_MISSION_INDEX")));
+        var line = Assert.Single(_lines);
+        Assert.Contains("damaged", line);
+        Assert.Contains("backup", line);
+        var aside = Assert.Single(_folder.FileNames(), n => n.Contains("damaged"));
+        Assert.Contains(aside, line);
+
+        // Two saves later the player's file is still there, byte for byte.
+        for (var i = 1; i <= 2; i++)
+        {
+            store.SetInt("PLAYER_CURRENCY", 100 + i);
+            store.FlushIfWritten();
+        }
+        Assert.Equal(original, File.ReadAllText(_folder.File(aside)));
+        Assert.Equal(102, Open().GetInt("PLAYER_CURRENCY"));
     }
 
     public static TheoryData<string, byte[]> Damaged => new()

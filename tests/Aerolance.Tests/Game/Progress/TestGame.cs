@@ -13,10 +13,11 @@ internal sealed class TestGame
     public readonly GameSettings Settings;
     public readonly ProbeLog Probes = new();
 
-    public TestGame(GameSettings? settings = null, MemoryStore? store = null)
+    /// <param name="disk">A store of real files to play on instead of <see cref="Store"/>.</param>
+    public TestGame(GameSettings? settings = null, MemoryStore? store = null, IKeyValueStore? disk = null)
     {
         Store = store ?? new MemoryStore();
-        World = new World(seed: 7, store: Store);
+        World = new World(seed: 7, store: disk ?? Store);
         Settings = settings ?? MakeSettings();
         World.Scenes.Register(InitSceneLoader.INIT_SCENE, w =>
         {
