@@ -12,20 +12,38 @@ internal static class YamlFiles
     /// <summary>Documents parsed on this thread: creating copies of templates must not move it.</summary>
     public static int ParsedOnThisThread => _parsed;
 
+    /// <summary>The largest content file read; the biggest, a baked terrain, is well under a megabyte.</summary>
+    private const int MAX_FILE_BYTES = 64 << 20;
+
     public static YamlValue? Read(string path, string display, List<ContentFault> faults)
     {
-        string text;
+        FileRead found;
         try
         {
-            text = System.IO.File.ReadAllText(path);
+            found = DiskFileSystem.Instance.ReadRegular(path, MAX_FILE_BYTES);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             faults.Add(new ContentFault(display, 1, $"cannot be read: {e.Message}"));
             return null;
         }
-        return Parse(text, display, faults);
+        if (found.Result != FileReadResult.Read)
+        {
+            faults.Add(new ContentFault(display, 1, found.Result switch
+            {
+                FileReadResult.Missing => "cannot be read: there is no such file",
+                FileReadResult.TooLarge => $"cannot be read: {found.What}, more than {MAX_FILE_BYTES >> 20} MiB",
+                _ => $"cannot be read: it is {found.What}, not a file",
+            }));
+            return null;
+        }
+        return Parse(Text(found.Bytes), display, faults);
     }
+
+    // As a text reader takes it: UTF-8, with or without its byte order mark.
+    private static string Text(byte[] bytes) =>
+        new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true)
+            .ReadToEnd();
 
     public static YamlValue? Parse(string text, string display, List<ContentFault> faults)
     {

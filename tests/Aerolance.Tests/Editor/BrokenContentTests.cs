@@ -1,5 +1,6 @@
 using Aerolance.Desktop;
 using Aerolance.Editor;
+using Aerolance.Tests.Engine.Storage;
 
 namespace Aerolance.Tests.Editor;
 
@@ -56,6 +57,23 @@ public class BrokenContentTests
         Assert.Equal(expected.Select(f => $"{copy.Shown(f.File)}:{f.Line}: {f.Message}"), Lines(output));
 
         Assert.Equal(expected, BootScene.Load(new World(), copy.Root));
+    }
+
+    [Theory]
+    [InlineData("pipe", "a named pipe")]
+    [InlineData("dangling link", "a symbolic link")]
+    public void A_content_file_that_is_not_a_file_is_named_and_never_waited_for(string kind, string what)
+    {
+        if (!Entries.CanMakeAll) return;
+        using var copy = new ContentCopy();
+        const string file = "assets/missions/campaign-1.yaml";
+        File.Delete(Path.Combine(copy.Root, file));
+        Entries.Make(kind, Path.Combine(copy.Root, file));
+        var output = new StringWriter();
+
+        Assert.Equal(1, Entries.Bounded(() => ContentCheck.Run(copy.Root, output, new StringWriter()), "the check"));
+
+        Assert.Contains($"{copy.Shown(file)}:1: cannot be read: it is {what}, not a file", Lines(output));
     }
 
     private static string[] Lines(StringWriter output) =>
