@@ -82,7 +82,8 @@ public sealed class GameHost : IDisposable
         _open = true;
         // Escape belongs to the game; closing is the window's button or a signal.
         SetExitKey(KeyboardKey.Null);
-        if (!CaptureKeyGuard.Install()) _world.Log.Warning("F12 could not be kept from the window library: it may save screenshots into the working folder.");
+        if (!CaptureKeyGuard.Install())
+            _world.Log.Warning("F12 could not be kept from the window library: it may save screenshots into the working folder.");
         SetTargetFPS(0);
         _scene = new SceneRenderer(Path.Combine(_contentFolder, "shaders"), _world.Log);
         _pump = new InputPump(_world, GetScreenWidth(), GetScreenHeight());

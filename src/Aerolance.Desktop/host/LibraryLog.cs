@@ -31,8 +31,8 @@ internal static unsafe class LibraryLog
     {
         if (level < (int)TraceLogLevel.Warning || _log is not { } log) return;
         var line = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
-        if (line.StartsWith(TALL_GLYPH, StringComparison.Ordinal) && line.EndsWith(TALL_GLYPH_END, StringComparison.Ordinal))
-            return;
+        if (line.StartsWith(TALL_GLYPH, StringComparison.Ordinal) &&
+            line.EndsWith(TALL_GLYPH_END, StringComparison.Ordinal)) return;
         if (level >= (int)TraceLogLevel.Error) log.Error($"window library: {line}");
         else log.Warning($"window library: {line}");
     }

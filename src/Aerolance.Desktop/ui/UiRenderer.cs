@@ -142,8 +142,8 @@ public static class UiRenderer
         {
             var glyph = font.Glyphs[i];
             if (glyph.Image.Height <= pixelSize + font.GlyphPadding) continue;
-            log.Warning($"The character U+{glyph.Value:X4} of {Fonts.FAMILY} {weight} at {pixelSize} px is {glyph.Image.Height} px " +
-                "tall: it shows at the edge of the one below it.");
+            log.Warning($"The character U+{glyph.Value:X4} of {Fonts.FAMILY} {weight} at {pixelSize} px is " +
+                $"{glyph.Image.Height} px tall: it shows at the edge of the one below it.");
         }
     }
 
