@@ -46,6 +46,11 @@ public static class DesktopProgram
             Report(e, world);
             return EXIT_CRASH;
         }
+        finally
+        {
+            // The window lets go of the check's connection as it opens; a run that opens none does it here.
+            DisplayProbe.Release();
+        }
     }
 
     private static Action<PosixSignalContext> Stop(GameHost host) => context =>

@@ -31,20 +31,30 @@ public static class DisplayProbe
     /// <summary>
     /// What stands in the way of opening a window, or null when nothing does; then the connection is held until
     /// <see cref="Release"/>, which a caller that opens no window calls itself: closed after its server is gone, it
-    /// would end the process.
+    /// would end the process. <paramref name="glLibrary"/> is the OpenGL library to check.
     /// </summary>
-    public static string? FindProblem()
+    public static string? FindProblem(string glLibrary = "libGL.so.1")
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var name = System.Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name)) return "no display (DISPLAY is not set).";
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X11 library libX11.so.6 is not installed.";
-        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return "no OpenGL: libGL.so.1 is not installed.";
+        if (!NativeLibrary.TryLoad(glLibrary, out var gl)) return $"no OpenGL: {glLibrary} is not installed.";
         var open = Get<XOpenDisplay>(x11, "XOpenDisplay");
         var close = Get<XCloseDisplay>(x11, "XCloseDisplay");
         var display = open(IntPtr.Zero);
         if (display == IntPtr.Zero) return $"cannot reach the display {name}.";
-        var problem = FindGlProblem(x11, gl, display, name);
+        string? problem;
+        try
+        {
+            problem = FindGlProblem(x11, gl, display, name);
+        }
+        catch
+        {
+            // Such as a library without the GLX entry points.
+            close(display);
+            throw;
+        }
         if (problem is not null)
         {
             close(display);

@@ -68,7 +68,7 @@ public sealed class GameHost : IDisposable
         {
             var problem = DisplayProbe.FindProblem();
             if (problem is not null) throw new DisplayUnavailableException(problem);
-            SetTraceLogLevel(TraceLogLevel.Warning);
+            LibraryLog.Route(_world.Log);
             // Always run: minimised, the library would otherwise block in its event wait, deaf to signals; the host
             // stands the game still itself.
             SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
@@ -82,6 +82,8 @@ public sealed class GameHost : IDisposable
         _open = true;
         // Escape belongs to the game; closing is the window's button or a signal.
         SetExitKey(KeyboardKey.Null);
+        if (!CaptureKeyGuard.Install())
+            _world.Log.Warning("F12 could not be kept from the window library: it may save screenshots into the working folder.");
         SetTargetFPS(0);
         _scene = new SceneRenderer(Path.Combine(_contentFolder, "shaders"), _world.Log);
         _pump = new InputPump(_world, GetScreenWidth(), GetScreenHeight());

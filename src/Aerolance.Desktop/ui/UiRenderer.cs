@@ -35,7 +35,7 @@ public static class UiRenderer
                     DrawImage(image, height);
                     break;
                 case Label label:
-                    DrawLabel(label, height);
+                    DrawLabel(label, height, world.Log);
                     break;
             }
         }
@@ -92,12 +92,12 @@ public static class UiRenderer
         Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
     }
 
-    private static void DrawLabel(Label label, int height)
+    private static void DrawLabel(Label label, int height, Log log)
     {
         if (label.Text.Length == 0) return;
         var layout = label.Layout();
         var size = layout.Metrics.PixelSize;
-        var font = FontOf(label.Weight, size);
+        var font = FontOf(label.Weight, size, log);
         var place = new TextPlacement(label, height);
         var glyphs = layout.Glyphs;
         for (var i = 0; i < glyphs.Count; i++)
@@ -120,14 +120,31 @@ public static class UiRenderer
         }
     }
 
-    private static Font FontOf(FontWeight weight, int pixelSize)
+    private static Font FontOf(FontWeight weight, int pixelSize, Log log)
     {
         if (LoadedFonts.TryGetValue((weight, pixelSize), out var font)) return font;
         _codepoints ??= FontCharset.Codepoints.ToArray();
         font = Raylib.LoadFontEx(Fonts.FileOf(weight), pixelSize, _codepoints, _codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        WarnOfOverlaps(font, weight, pixelSize, log);
         LoadedFonts[(weight, pixelSize)] = font;
         return font;
+    }
+
+    /// <summary>
+    /// The atlas gives each row of glyphs the pixel size and a padding above and below, and a glyph is drawn with its
+    /// padding: one taller than both together would show a sliver of the glyph beneath it.
+    /// </summary>
+    private static unsafe void WarnOfOverlaps(Font font, FontWeight weight, int pixelSize, Log log)
+    {
+        if (font.Glyphs is null) return;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            if (glyph.Image.Height <= pixelSize + font.GlyphPadding) continue;
+            log.Warning($"The character U+{glyph.Value:X4} of {Fonts.FAMILY} {weight} at {pixelSize} px is " +
+                $"{glyph.Image.Height} px tall: it shows at the edge of the one below it.");
+        }
     }
 
     private static Texture2D TextureOf(Sprite sprite)

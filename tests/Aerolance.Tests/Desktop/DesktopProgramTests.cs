@@ -16,13 +16,13 @@ public class DesktopProgramTests
         }
     }
 
-    internal static Process Launch(string? display, string dataHome, string? program = null)
+    internal static Process Launch(string? display, string dataHome, string? program = null, string? workingDirectory = null)
     {
         var info = new ProcessStartInfo(program ?? ProgramPath)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
-            WorkingDirectory = Path.GetTempPath(),
+            WorkingDirectory = workingDirectory ?? Path.GetTempPath(),
         };
         if (display is null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;
@@ -51,9 +51,9 @@ public class DesktopProgramTests
     }
 
     /// <summary>Starts the game and waits for its window.</summary>
-    internal static (Process Game, long Window) StartGame(string display, string dataHome)
+    internal static (Process Game, long Window) StartGame(string display, string dataHome, string? workingDirectory = null)
     {
-        var game = Launch(display, dataHome);
+        var game = Launch(display, dataHome, workingDirectory: workingDirectory);
         var until = DateTime.UtcNow.AddSeconds(30);
         while (DateTime.UtcNow < until && !game.HasExited)
         {
@@ -67,6 +67,26 @@ public class DesktopProgramTests
         return default;
     }
 
+    /// <summary>
+    /// Waits for the screen to show a drawn scene. On a busy machine it may be slow to come; only a window blank
+    /// for half a minute fails.
+    /// </summary>
+    internal static void WaitForPicture(string display, string folder)
+    {
+        var shot = Path.Combine(folder, "window.png");
+        var until = DateTime.UtcNow.AddSeconds(30);
+        int colours;
+        do
+        {
+            Thread.Sleep(500);
+            Run("import", $"-window root {shot}", display);
+            Assert.True(File.Exists(shot), "No screenshot was taken.");
+            colours = Run("convert", $"{shot} -scale 32x18! -depth 8 txt:-", display).Split('\n')
+                .Where(l => l.Contains('#')).Select(l => l[l.IndexOf('#')..].Split(' ')[0]).Distinct().Count();
+        } while (colours <= 20 && DateTime.UtcNow < until);
+        Assert.True(colours > 20, $"The window looks blank: {colours} colours.");
+    }
+
     [WindowFact]
     public void The_game_opens_its_window_draws_the_scene_and_exits_cleanly_when_closed()
     {
@@ -75,19 +95,7 @@ public class DesktopProgramTests
         var (game, window) = StartGame(screen.Display, data.FullName);
         using var running = new Running(game);
 
-        // On a busy machine the scene may be slow to come; only a window blank for half a minute fails.
-        var shot = Path.Combine(data.FullName, "window.png");
-        var until = DateTime.UtcNow.AddSeconds(30);
-        int colours;
-        do
-        {
-            Thread.Sleep(500);
-            Run("import", $"-window root {shot}", screen.Display);
-            Assert.True(File.Exists(shot), "No screenshot was taken.");
-            colours = Run("convert", $"{shot} -scale 32x18! -depth 8 txt:-", screen.Display).Split('\n')
-                .Where(l => l.Contains('#')).Select(l => l[l.IndexOf('#')..].Split(' ')[0]).Distinct().Count();
-        } while (colours <= 20 && DateTime.UtcNow < until);
-        Assert.True(colours > 20, $"The window looks blank: {colours} colours.");
+        WaitForPicture(screen.Display, data.FullName);
 
         X11.RequestClose(screen.Display, window);
         Assert.True(game.WaitForExit(15_000), "The game did not close.");

@@ -22,11 +22,7 @@ public class PlayWindowTests
         var data = Directory.CreateTempSubdirectory("aerolance-data");
         var (game, window) = DesktopProgramTests.StartGame(screen.Display, data.FullName);
         using var running = new DesktopProgramTests.Running(game);
-        var lines = new ConcurrentQueue<string>();
-        game.OutputDataReceived += (_, e) => { if (e.Data is { } line) lines.Enqueue(line); };
-        game.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lines.Enqueue(line); };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        var lines = ReadLines(game);
         var display = screen.Display;
 
         WaitForLine(lines, "Scene \"Menu\"", 1);
@@ -71,7 +67,18 @@ public class PlayWindowTests
         Assert.False(File.Exists(Path.Combine(data.FullName, "aerolance", "crash.log")));
     }
 
-    private static void WaitForLine(ConcurrentQueue<string> lines, string text, int count)
+    /// <summary>Every line the game writes to either stream, as it comes.</summary>
+    internal static ConcurrentQueue<string> ReadLines(Process game)
+    {
+        var lines = new ConcurrentQueue<string>();
+        game.OutputDataReceived += (_, e) => { if (e.Data is { } line) lines.Enqueue(line); };
+        game.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lines.Enqueue(line); };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return lines;
+    }
+
+    internal static void WaitForLine(ConcurrentQueue<string> lines, string text, int count)
     {
         var until = DateTime.UtcNow.AddSeconds(20);
         while (DateTime.UtcNow < until && lines.Count(l => l.Contains(text, StringComparison.Ordinal)) < count)
@@ -81,7 +88,7 @@ public class PlayWindowTests
     }
 
     // Through the X server's test extension, as a real keyboard and mouse reach the focused window.
-    private static void Xdo(string display, string arguments)
+    internal static void Xdo(string display, string arguments)
     {
         var info = new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true };
         info.Environment["DISPLAY"] = display;

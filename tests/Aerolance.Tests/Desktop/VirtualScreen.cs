@@ -28,6 +28,10 @@ public sealed class VirtualScreen : IDisposable
         }
     }
 
+    /// <summary>The sockets the server has open: one a client, besides those it listens on.</summary>
+    public int ServerSockets =>
+        new DirectoryInfo($"/proc/{_server.Id}/fd").EnumerateFileSystemInfos().Count(f => f.LinkTarget?.StartsWith("socket:") == true);
+
     public static string? XvfbPath => FindOnPath("Xvfb");
 
     /// <summary>The tools window tests use that are not installed.</summary>

@@ -20,4 +20,28 @@ public class WindowOpeningTests
             Assert.True(host.Step());
         }
     }
+
+    [WindowFact]
+    public void Checks_that_fail_in_the_OpenGL_query_leave_no_connection_and_a_good_one_holds_one_until_released()
+    {
+        using var screen = VirtualScreen.Start(320, 240);
+        X11.SetNativeEnvironment("DISPLAY", screen.Display);
+        var alone = screen.ServerSockets;
+        // A library that loads but has no GLX entry points, as a broken OpenGL install may be.
+        for (var i = 0; i < 5; i++) Assert.Throws<EntryPointNotFoundException>(() => DisplayProbe.FindProblem("libX11.so.6"));
+        WaitForSockets(screen, alone);
+
+        Assert.Null(DisplayProbe.FindProblem());
+        WaitForSockets(screen, alone + 1);
+        DisplayProbe.Release();
+        WaitForSockets(screen, alone);
+    }
+
+    /// <summary>The server closes a client's socket once it reads the end of it, a moment after the client does.</summary>
+    private static void WaitForSockets(VirtualScreen screen, int expected)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (screen.ServerSockets != expected && DateTime.UtcNow < until) Thread.Sleep(20);
+        Assert.Equal(expected, screen.ServerSockets);
+    }
 }

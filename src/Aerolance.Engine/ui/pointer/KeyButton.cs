@@ -2,7 +2,8 @@ namespace Aerolance.Engine;
 
 /// <summary>
 /// A key that presses the on-screen control on its node, as a finger would: the same looks, the same rules, and a
-/// click on release only while the control still takes one. Lost focus releases it without a click.
+/// click on release only while the control still takes one. Lost focus releases it without a click. A key already
+/// down as the control appears, such as Shift held through a resume, holds it at once but never clicks it.
 /// </summary>
 public sealed class KeyButton : Component
 {
@@ -10,6 +11,7 @@ public sealed class KeyButton : Component
 
     private Action<InputEvent>? _listener;
     private bool _held;
+    private bool _clicks;
 
     public Key Key { get => _key; set => _key = value; }
 
@@ -20,6 +22,7 @@ public sealed class KeyButton : Component
     {
         _listener ??= OnInput;
         World.Input.AddListener(_listener);
+        if (_key != Key.None && World.Input.IsHeld(_key)) Press(clicks: false);
     }
 
     protected internal override void OnDisabled()
@@ -31,12 +34,16 @@ public sealed class KeyButton : Component
     private void OnInput(InputEvent e)
     {
         if (e.Key != _key || _key == Key.None || !IsActiveAndEnabled) return;
-        if (e.Kind == InputEventKind.KeyDown && !_held)
-        {
-            _held = true;
-            UiSystem.Of(World).Pointers.PressNode(PointerId, Node);
-        }
-        else if (e.Kind == InputEventKind.KeyUp) Release(click: World.Input.HasFocus);
+        if (e.Kind == InputEventKind.KeyDown) Press(clicks: true);
+        else if (e.Kind == InputEventKind.KeyUp) Release(click: _clicks && World.Input.HasFocus);
+    }
+
+    private void Press(bool clicks)
+    {
+        if (_held) return;
+        _held = true;
+        _clicks = clicks;
+        UiSystem.Of(World).Pointers.PressNode(PointerId, Node);
     }
 
     private void Release(bool click)

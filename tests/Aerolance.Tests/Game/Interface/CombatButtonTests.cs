@@ -51,6 +51,44 @@ public class CombatButtonTests
         Assert.False(Button(w, "Boost").Find("Border")!.ActiveSelf);
     }
 
+    /// <summary>Shift goes down while paused, or in the frame of the resume before or after Esc comes up.</summary>
+    [Theory]
+    [InlineData("paused")]
+    [InlineData("before the resume")]
+    [InlineData("after the resume")]
+    public void Shift_held_across_a_resume_boosts_at_once_and_lets_go_on_release(string when)
+    {
+        var w = new InterfaceWorld().Started();
+        w.Press(Key.Escape);
+        Assert.Equal(["PauseWindow"], w.Visible());
+
+        if (when == "paused") w.Hold(Key.LeftShift);
+        w.World.Input.Post(InputEvent.Down(Key.Escape));
+        if (when == "before the resume") w.World.Input.Post(InputEvent.Down(Key.LeftShift));
+        w.World.Input.Post(InputEvent.Up(Key.Escape));
+        if (when == "after the resume") w.World.Input.Post(InputEvent.Down(Key.LeftShift));
+        w.Frame(2);
+        Assert.DoesNotContain("PauseWindow", w.Visible());
+        Assert.True(w.Player.Input.BurstInput);
+        Assert.True(Button(w, "Boost").Find("Border")!.ActiveSelf);
+
+        w.Lift(Key.LeftShift);
+        Assert.False(w.Player.Input.BurstInput);
+        Assert.False(Button(w, "Boost").Find("Border")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Enter_held_as_a_window_appears_does_not_click_its_button_on_release()
+    {
+        var w = new InterfaceWorld().Started();
+        w.Hold(Key.Enter);
+        w.Press(Key.Escape);
+        Assert.Equal(["PauseWindow"], w.Visible());
+        w.Lift(Key.Enter);
+        w.Frame();
+        Assert.Equal(["PauseWindow"], w.Visible());
+    }
+
     [Fact]
     public void Space_pulls_the_rocket_trigger_even_while_the_button_shows_no_rockets()
     {
