@@ -86,8 +86,9 @@ public static class TerrainGlbWriter
             var lit = shading.Diffuse * MathF.Max(0, Vector3.Dot(normal, sun)) *
                 (shadows.InShadow(centre) ? shading.Shadow : 1);
             var light = ambientColour * shading.Ambient + sunColour * lit;
-            // Below the surface the land's bands would leave lawns on the sea floor.
-            var paint = floor is not null && centre.Y < 0 ? floor.At(centre.Y, normal.Y) : Band(regions, band);
+            // Wholly below the surface the land's bands would leave lawns on the sea floor; the shore keeps them.
+            var under = MathF.Max(pa.Y, MathF.Max(pb.Y, pc.Y)) < 0;
+            var paint = floor is not null && under ? floor.At(centre.Y, normal.Y) : Band(regions, band);
             var colour = paint * light * (1 + FACET_VARIATION * Hash(v));
             foreach (var p in (ReadOnlySpan<Vector3>)[pa, pb, pc])
             {
