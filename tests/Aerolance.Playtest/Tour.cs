@@ -112,6 +112,7 @@ public sealed partial class Tour
             Scenes(_scenes);
             Effects(_scenes);
             BossBubble(_scenes);
+            UnderwaterSmoke(_scenes);
             LevelUp(_scenes);
         }
     }

@@ -77,14 +77,14 @@ internal sealed class EffectsPass : IDisposable
 
     private void Particles(ParticleSystem system)
     {
-        var (u0, u1) = ParticleAtlas.Cell((int)system.Sprite);
         var additive = system.Blend == Engine.BlendMode.Additive;
-        var bubbles = system.Sprite == ParticleSprite.Bubble;
         foreach (ref readonly var p in system.Particles)
         {
             var at = system.WorldPositionOf(p);
-            // Bubbles burst at the surface.
-            if (bubbles && at.Y > 0) continue;
+            var sprite = system.SpriteOf(p);
+            // Bubbles, and whatever was born in the water, end at the surface.
+            if (at.Y > 0 && (p.Underwater || sprite == ParticleSprite.Bubble)) continue;
+            var (u0, u1) = ParticleAtlas.Cell((int)sprite);
             var size = system.SizeOf(p) * 0.5f;
             var color = Fogged(system.ColorOf(p), at);
             Vector3 a, b;

@@ -46,6 +46,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly HashSet<Mesh> _live = new(ReferenceEqualityComparer.Instance);
     private int _sceneLoads = -1;
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
+    // Jets that reach across the surface from the eye, near enough to show through it: drawn after it.
+    private readonly List<MeshRenderer> _across = new();
     private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _batches = new();
     private readonly Stack<List<Matrix4x4>> _spareLists = new();
 
@@ -176,7 +178,21 @@ internal sealed partial class SceneRenderer : IDisposable
     private void DrawSea(Camera camera, RenderSettings look, Texture2D? reflection, int width, int height)
     {
         var eye = camera.Node.DrawnPosition;
-        DrawCalls += _sea.Draw(_surface, camera.NearClip, eye, reflection, width, height, _variant, look.FogDensity);
+        if (_across.Count == 0)
+            DrawCalls += _sea.Draw(_surface, camera.NearClip, eye, reflection, width, height, _variant, look.FogDensity);
+        else
+        {
+            // The surface leaves its depth out until what shows through it is drawn, then lays it alone, so that
+            // it still hides whatever else lies beyond it.
+            Rlgl.DisableDepthMask();
+            DrawCalls += _sea.Draw(_surface, camera.NearClip, eye, reflection, width, height, _variant, look.FogDensity);
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+            foreach (var r in _across) DrawOne(FormOf(r.Mesh!, r.Node.DrawnMatrix), r.SharedMaterial!, r.Node.DrawnMatrix);
+            Rlgl.ColorMask(false, false, false, false);
+            DrawCalls += _sea.Draw(_surface, camera.NearClip, eye, reflection, width, height, _variant, look.FogDensity);
+            Rlgl.ColorMask(true, true, true, true);
+        }
         PassClock.End("sea");
         // Behind what is already drawn, so only the pixels left open pay for the sky: a projection that puts every
         // point of it on the far plane keeps it behind the farthest sea.
@@ -281,10 +297,17 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _renderers.Clear();
         _transparent.Clear();
+        _across.Clear();
         Aim(world, camera, view, eye, mirror, height);
+        var reach = mirror || !SeaShows ? 0 : _surface!.ClearReach;
         foreach (var r in _found)
         {
             if (!r.IsDrawn) continue;
+            if (reach > 0 && Across(r, reach))
+            {
+                _across.Add(r);
+                continue;
+            }
             // Copies are looked at one by one as they are drawn.
             if (r.Instances is null && !Shows(r.Mesh!, r.Node.DrawnMatrix)) continue;
             if (r.SharedMaterial!.IsTransparent && r.Instances is null)
@@ -310,6 +333,20 @@ internal sealed partial class SceneRenderer : IDisposable
             var q = a.Renderer.SharedMaterial!.RenderQueue.CompareTo(b.Renderer.SharedMaterial!.RenderQueue);
             return q != 0 ? q : b.Distance.CompareTo(a.Distance);
         });
+    }
+
+    // Whether a renderer is a jet that reaches across the surface from the eye and lies within reach of it.
+    private bool Across(MeshRenderer r, float reach)
+    {
+        if (r.Instances is not null || r.SharedMaterial!.IsTransparent ||
+            r.SharedMaterial.GetFloat(ModelSurfaces.STAND_OUT) <= 0) return false;
+        var (min, max) = WorldBox(r.Mesh!, r.Node.DrawnMatrix);
+        var below = _variant.HasFlag(ShaderVariant.Underwater);
+        if (below ? max.Y <= 0 : min.Y >= 0) return false;
+        var eye = _sight.Eye;
+        return Vector3.Distance(Vector3.Clamp(eye, min, max), eye) <= reach &&
+            InView(Vector3.Transform(r.Mesh!.Bounds.Center, r.Node.DrawnMatrix),
+                r.Mesh.Bounds.Radius * Scale(r.Node.DrawnMatrix));
     }
 
     // Whether a renderer draws nothing that reaches the sea's surface: as far as can be told cheaply, else not.

@@ -186,7 +186,8 @@ public sealed class TerrainBake
             var triangles = (field.Columns - 1) * (field.Rows - 1) * 2;
             progress.WriteLine($"{_name}: {field.Columns} × {field.Rows} vertices, {triangles} triangles, " +
                                $"{placed} props placed, {ground.Props.Count} kept, {removed} kept out of zones");
-            bake.Model = TerrainGlbWriter.Write(ground, BandHeights(field), _regions, _settings.Shading);
+            bake.Model = TerrainGlbWriter.Write(ground, BandHeights(field), _regions, _settings.Shading,
+                SeaFloor());
         }
 
         // Props move off the vertex grid, settle again and take the kind that suits where they land.
@@ -275,6 +276,18 @@ public sealed class TerrainBake
             }
             return last;
         }
+
+        // The bands in world heights, for the ground below the surface.
+        private TerrainGlbWriter.Floor? SeaFloor() => _settings.SeaFloor is { } floor
+            ? new TerrainGlbWriter.Floor(
+                [.. _regions.Select(r => (_shaper.GroundAt(r.height), r.colour))],
+                Colour(floor.Rock, "seaFloor.rock"), Colour(floor.Weed, "seaFloor.weed"), floor.RockSlope,
+                floor.WeedSlope)
+            : null;
+
+        private static Color Colour(string text, string key) => Color.TryParseHex(text, out var c)
+            ? c with { A = 1 }
+            : throw new FormatException($"{key}: \"{text}\" is no colour.");
 
         // The 0..1 height of each ground sample, for the colour bands.
         private float[] BandHeights(TerrainField field)

@@ -17,8 +17,22 @@ public static class TerrainGlbWriter
     // A facet's colour varies by up to this much, so that neighbours of one band still read apart.
     private const float FACET_VARIATION = 0.035f;
 
+    /// <summary>The ground below the surface: the bands by their top in world height, and rock and weed by slope.</summary>
+    public sealed record Floor((float Top, Color Colour)[] Bands, Color Rock, Color Weed, float RockSlope,
+        float WeedSlope)
+    {
+        public Color At(float height, float rise)
+        {
+            if (rise < RockSlope) return Rock;
+            if (rise < WeedSlope) return Weed;
+            foreach (var (top, colour) in Bands)
+                if (height <= top) return colour;
+            return Bands.Length > 0 ? Bands[^1].Colour : Rock;
+        }
+    }
+
     public static byte[] Write(BakedTerrain ground, float[] bandHeights, IReadOnlyList<TerrainType> regions,
-        ShadingSettings shading)
+        ShadingSettings shading, Floor? floor = null)
     {
         var columns = ground.Columns;
         var rows = ground.Rows;
@@ -72,7 +86,10 @@ public static class TerrainGlbWriter
             var lit = shading.Diffuse * MathF.Max(0, Vector3.Dot(normal, sun)) *
                 (shadows.InShadow(centre) ? shading.Shadow : 1);
             var light = ambientColour * shading.Ambient + sunColour * lit;
-            var colour = Band(regions, band) * light * (1 + FACET_VARIATION * Hash(v));
+            // Wholly below the surface the land's bands would leave lawns on the sea floor; the shore keeps them.
+            var under = MathF.Max(pa.Y, MathF.Max(pb.Y, pc.Y)) < 0;
+            var paint = floor is not null && under ? floor.At(centre.Y, normal.Y) : Band(regions, band);
+            var colour = paint * light * (1 + FACET_VARIATION * Hash(v));
             foreach (var p in (ReadOnlySpan<Vector3>)[pa, pb, pc])
             {
                 positions[v] = p;

@@ -21,6 +21,9 @@ public sealed class TerrainSettings
 
     public ShadingSettings Shading { get; set; } = new();
 
+    /// <summary>None leaves the ground below the surface in its bands.</summary>
+    public SeaFloorSettings? SeaFloor { get; set; }
+
     /// <summary>Files of shared zones under art/terrain/, without extension.</summary>
     public List<string> ZoneFiles { get; set; } = [];
 

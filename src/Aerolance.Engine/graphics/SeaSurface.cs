@@ -10,6 +10,12 @@ public sealed class SeaSurface : Component
     [Content(Above = 0)] public float MapSize = 12_000;
     [Content] public Vector2 MapCenter;
 
+    /// <summary>
+    /// How near the eye a jet on the far side of the surface still shows through it, from either side; from below
+    /// only through the bright window overhead. 0 hides all that lies across it.
+    /// </summary>
+    [Content(Min = 0)] public float ClearReach;
+
     private float[] _shoreDepth = [];
 
     public int MapResolution { get; private set; }

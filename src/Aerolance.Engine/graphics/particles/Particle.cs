@@ -11,6 +11,8 @@ public struct Particle
     [Content] public Color StartColor;
     public float Rotation;
     public float Spin;
+    /// <summary>Born below the surface, with its system's underwater look.</summary>
+    public bool Underwater;
 
     /// <summary>How far through its life, from 0 to 1.</summary>
     public readonly float Life => Lifetime <= 0 ? 1 : Math.Clamp(Age / Lifetime, 0, 1);

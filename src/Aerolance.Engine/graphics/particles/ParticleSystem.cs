@@ -21,6 +21,9 @@ public sealed class ParticleSystem : Component
     [Content] public Vector3 VelocityOverLifetime;
 
     [Content] public ParticleSprite Sprite = ParticleSprite.Cloud;
+
+    /// <summary>The look of particles born below the surface; none gives them the system's own.</summary>
+    [Content] public UnderwaterLook? Underwater;
     [Content] public BlendMode Blend = BlendMode.Alpha;
 
     /// <summary>Sparks stretch along their velocity by this many seconds of travel.</summary>
@@ -83,10 +86,12 @@ public sealed class ParticleSystem : Component
         var pose = Node.Position;
         var rotation = Node.Rotation;
         var world = Main.SimulationSpace == SimulationSpace.World;
+        var water = Underwater is not null && pose.Y < 0 ? Underwater : null;
         for (var i = 0; i < count && _count < _particles.Length; i++)
         {
             var direction = ConeDirection(random, Shape.Angle);
             var offset = Shape.Radius > 0 ? random.InsideUnitSphere() * Shape.Radius : Vector3.Zero;
+            if (water is not null) offset += water.Offset;
             var speed = random.Range(Main.StartSpeedMin, Main.StartSpeedMax);
             ref var p = ref _particles[_count++];
             p.Position = world ? pose + Vector3.Transform(offset, rotation) : offset;
@@ -97,15 +102,26 @@ public sealed class ParticleSystem : Component
             p.StartColor = Main.StartColor;
             p.Rotation = random.Range(0f, MathF.Tau);
             p.Spin = random.Range(-Main.StartSpin, Main.StartSpin) * MathF.PI / 180;
+            p.Underwater = water is not null;
+            if (water is null) continue;
+            p.Lifetime *= water.LifetimeScale;
+            p.StartSize *= water.SizeScale;
+            p.StartColor = water.StartColor;
         }
     }
 
     /// <summary>The size of a particle now.</summary>
-    public float SizeOf(in Particle p) => p.StartSize * (SizeOverLifetime?.Evaluate(p.Life) ?? 1);
+    public float SizeOf(in Particle p) =>
+        p.StartSize * ((p.Underwater ? Underwater?.SizeOverLifetime : null) ?? SizeOverLifetime)?.Evaluate(p.Life) ?? 1;
 
     /// <summary>The colour of a particle now.</summary>
-    public Color ColorOf(in Particle p) => ColorOverLifetime is null ? p.StartColor : p.StartColor
-        * ColorOverLifetime.Evaluate(p.Life);
+    public Color ColorOf(in Particle p) =>
+        ((p.Underwater ? Underwater?.ColorOverLifetime : null) ?? ColorOverLifetime) is { } over
+            ? p.StartColor * over.Evaluate(p.Life)
+            : p.StartColor;
+
+    /// <summary>The sprite a particle is drawn with.</summary>
+    public ParticleSprite SpriteOf(in Particle p) => p.Underwater && Underwater is { } water ? water.Sprite : Sprite;
 
     /// <summary>A particle's place in world space.</summary>
     public Vector3 WorldPositionOf(in Particle p) =>
@@ -155,9 +171,10 @@ public sealed class ParticleSystem : Component
         var extra = Main.SimulationSpace == SimulationSpace.World
             ? Vector3.Transform(VelocityOverLifetime, Node.Rotation)
             : VelocityOverLifetime;
-        var gravity = Main.SimulationSpace == SimulationSpace.World
-            ? Main.Gravity
-            : Vector3.Transform(Main.Gravity, Quaternion.Inverse(Node.Rotation));
+        var gravity = ToSystem(Main.Gravity);
+        var water = Underwater;
+        var waterDrag = water is null ? drag : MathF.Max(0, 1 - water.Drag * seconds);
+        var waterGravity = water is null ? gravity : ToSystem(water.Gravity);
         var i = 0;
         while (i < _count)
         {
@@ -169,12 +186,19 @@ public sealed class ParticleSystem : Component
                 _particles[i] = _particles[--_count];
                 continue;
             }
-            p.Velocity = (p.Velocity + gravity * seconds) * drag;
+            p.Velocity = p.Underwater
+                ? (p.Velocity + waterGravity * seconds) * waterDrag
+                : (p.Velocity + gravity * seconds) * drag;
             p.Position += (p.Velocity + extra) * seconds;
             p.Rotation += p.Spin * seconds;
             i++;
         }
     }
+
+    // World axes to the axes the particles move in.
+    private Vector3 ToSystem(Vector3 world) => Main.SimulationSpace == SimulationSpace.World
+        ? world
+        : Vector3.Transform(world, Quaternion.Inverse(Node.Rotation));
 
     private void Spawn(float seconds)
     {
