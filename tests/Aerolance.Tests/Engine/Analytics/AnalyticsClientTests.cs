@@ -275,30 +275,23 @@ public class AnalyticsClientTests : IDisposable
     /// Real files, but the first look for one file waits until something is written or a moment passes, as a
     /// slow disk would hold up the sender.
     /// </summary>
-    private sealed class SlowFirstLook(string path) : IFileSystem
+    private sealed class SlowFirstLook(string path) : DiskPassThrough
     {
         private readonly ManualResetEventSlim _written = new();
         private int _looks;
 
-        public bool Exists(string file) => DiskFileSystem.Instance.Exists(file);
-
-        public FileRead ReadRegular(string file, int maxBytes)
+        public override FileRead ReadRegular(string file, int maxBytes)
         {
             if (file == path && Interlocked.Increment(ref _looks) == 1) _written.Wait(TimeSpan.FromMilliseconds(200));
-            return DiskFileSystem.Instance.ReadRegular(file, maxBytes);
+            return base.ReadRegular(file, maxBytes);
         }
 
-        public Stream Create(string file)
+        public override Stream Create(string file)
         {
             _written.Set();
-            return DiskFileSystem.Instance.Create(file);
+            return base.Create(file);
         }
 
-        public void Write(Stream stream, ReadOnlySpan<byte> bytes) => DiskFileSystem.Instance.Write(stream, bytes);
-        public void FlushToDisk(Stream stream) => DiskFileSystem.Instance.FlushToDisk(stream);
-        public void Move(string from, string to) => DiskFileSystem.Instance.Move(from, to);
-        public void Delete(string file) => DiskFileSystem.Instance.Delete(file);
-        public void CreateDirectory(string folder) => DiskFileSystem.Instance.CreateDirectory(folder);
     }
 
     [Fact]
@@ -512,25 +505,16 @@ public class AnalyticsClientTests : IDisposable
     }
 
     /// <summary>Real files, noting the most bytes any one read gave.</summary>
-    private sealed class LargestRead : IFileSystem
+    private sealed class LargestRead : DiskPassThrough
     {
         public long Largest;
 
-        public bool Exists(string file) => DiskFileSystem.Instance.Exists(file);
-
-        public FileRead ReadRegular(string file, int maxBytes)
+        public override FileRead ReadRegular(string file, int maxBytes)
         {
-            var found = DiskFileSystem.Instance.ReadRegular(file, maxBytes);
+            var found = base.ReadRegular(file, maxBytes);
             Largest = Math.Max(Largest, found.Bytes.Length);
             return found;
         }
-
-        public Stream Create(string file) => DiskFileSystem.Instance.Create(file);
-        public void Write(Stream stream, ReadOnlySpan<byte> bytes) => DiskFileSystem.Instance.Write(stream, bytes);
-        public void FlushToDisk(Stream stream) => DiskFileSystem.Instance.FlushToDisk(stream);
-        public void Move(string from, string to) => DiskFileSystem.Instance.Move(from, to);
-        public void Delete(string file) => DiskFileSystem.Instance.Delete(file);
-        public void CreateDirectory(string folder) => DiskFileSystem.Instance.CreateDirectory(folder);
     }
 
     [Fact]
