@@ -36,7 +36,15 @@ internal sealed partial class SceneRenderer
 
         /// <summary>How many pixels the grid of a simpler form may span and still be drawn in place of the mesh.</summary>
         public float Tolerance;
+
+        /// <summary>The line kept clear to the camera's subject, in the main view.</summary>
+        public SightLine? Line;
+
+        public Node? Subject;
     }
+
+    // At warm-up every draw that may be cut is, so that the card builds those shaders before they are needed.
+    private bool _cutAll;
 
     // Under a pixel on screen; in the small, rippled mirror, two of its own.
     private const float TOLERANCE = 1;
@@ -66,7 +74,28 @@ internal sealed partial class SceneRenderer
             MinSize = mirror ? tan / REFLECTION_HEIGHT * 2 : 0,
             PixelScale = height / (2 * tan),
             Tolerance = mirror ? MIRROR_TOLERANCE : TOLERANCE,
+            Line = mirror ? null : SightLine.Of(camera),
+            Subject = camera.Subject,
         };
+    }
+
+    /// <summary>Whether a renderer of one mesh is drawn with the line to the camera's subject cut out of it.</summary>
+    private bool Cuts(MeshRenderer r)
+    {
+        if (!SightLine.Clears(r.SharedMaterial!)) return false;
+        if (_cutAll) return true;
+        if (_sight.Line is not { } line || SightLine.Within(r.Node, _sight.Subject!)) return false;
+        var (min, max) = WorldBox(r.Mesh!, r.Node.DrawnMatrix);
+        return line.Reaches(min, max);
+    }
+
+    /// <summary>Whether one copy of an instanced mesh is.</summary>
+    private bool Cuts(Mesh mesh, in Matrix4x4 model)
+    {
+        if (_cutAll) return true;
+        if (_sight.Line is not { } line) return false;
+        var (centre, radius) = mesh.Bounds;
+        return line.Reaches(Vector3.Transform(centre, model), radius * Scale(model));
     }
 
     private static float FogReach(RenderSettings look)

@@ -21,6 +21,7 @@ public sealed class PlaneCamera : Component
 
     protected override void OnAfterFrame()
     {
+        _camera.Subject = _plane.IsAlive() ? _plane!.Node : null;
         if (!_plane.IsAlive()) return;
         // The drawn pose, so that the camera moves as evenly as the plane is seen to.
         var planeNode = _plane!.Node;
