@@ -60,7 +60,7 @@ public sealed class PlaneCameraTests
     [Fact]
     public void Inside_a_slope_the_camera_stays_where_it_follows_and_keeps_the_line_to_the_drawn_plane()
     {
-        var (w, plane, _, camera) = Chased(new Vector3(0, 60, 0));
+        var (w, plane, rig, camera) = Chased(new Vector3(0, 60, 0));
         // Ground that rises behind the plane, over the camera.
         var ground = w.World.CreateNode("Ground");
         ground.Position = new Vector3(-200, 0, -400);
@@ -87,6 +87,12 @@ public sealed class PlaneCameraTests
             Assert.True(Math.Abs(short_ - 22) < 1e-2f && Vector3.Distance(line.From, line.To) < Vector3.Distance(line.From, p),
                 $"the line should end 22 short of the drawn plane, not {short_}");
         }
+        // Set aside, or with its plane gone, the camera keeps nothing clear.
+        rig.Enabled = false;
+        Assert.Null(SightLine.Of(camera));
+        rig.Enabled = true;
+        w.World.RunFrame(1f / 60);
+        Assert.Same(plane.Node, camera.Subject);
         plane.Node.Destroy();
         w.World.RunFrame(1f / 60);
         Assert.Null(SightLine.Of(camera));
