@@ -32,6 +32,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _found = new();
     private readonly List<ParticleSystem> _particles = new();
     private readonly List<TrailRenderer> _trails = new();
+    private readonly List<TerrainField> _fields = new();
     private readonly Action<Component> _take;
     // The scene's sea, as the frame's walk finds it first.
     private SeaSurface? _surface;
@@ -80,6 +81,7 @@ internal sealed partial class SceneRenderer : IDisposable
             case ParticleSystem p: _particles.Add(p); break;
             case TrailRenderer t: _trails.Add(t); break;
             case SeaSurface s: _surface ??= s; break;
+            case TerrainField f when f.IsActiveAndEnabled: _fields.Add(f); break;
         }
     }
 
@@ -100,6 +102,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _found.Clear();
         _particles.Clear();
         _trails.Clear();
+        _fields.Clear();
         _surface = null;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)

@@ -79,6 +79,20 @@ public class SightWindowTests
         cover.Node.Position = camera.Node.Position;
         Assert.True(Is(At(jetAt), JET), "the jet from inside a block");
 
+        // A tile of the land is cut where its heights come near the line, and left whole where they lie far below.
+        var field = world.CreateNode("ground").Add(new TerrainField { Columns = 2, Rows = 2, CellSize = 400 });
+        field.Node.Position = new Vector3(-200, 0, -200);
+        cover.Mesh!.Seamed = true;
+        cover.Node.Position = new Vector3(0, 100, 60);
+        foreach (var (height, cut) in new[] { (115f, true), (-100f, false) })
+        {
+            field.Heights = [height, height, height, height];
+            field.HeightsChanged();
+            Assert.True(Is(At(jetAt), cut ? JET : WORLD), $"the jet behind a tile over ground at {height}");
+        }
+        field.Node.Destroy();
+        cover.Mesh!.Seamed = false;
+
         // Copies of one shape: the one in the way is cut, the others stay whole.
         Only(copies);
         copies.Instances = [Matrix4x4.CreateTranslation(0, 100, 60), Matrix4x4.CreateTranslation(60, 100, 120)];
