@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Aerolance.Playtest;
 
-// The player's jet where the world stands between it and the chase camera: low over an island's slope under the
-// sea with the camera inside the slope, and behind a kelp leaf.
+// The player's jet where the world stands between it and the chase camera: low over the sea floor with an island's
+// slope rising across the line from the camera, and behind a kelp leaf.
 public sealed partial class Tour
 {
     // How low over the floor the jet flies, and how far the ground must rise over the line to the camera, between
