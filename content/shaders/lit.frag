@@ -35,6 +35,9 @@ void main()
 #ifdef CLIP_BELOW
     if (worldPos.y < 0.0) discard;
 #endif
+#ifdef SIGHT
+    keepSightClear(worldPos);
+#endif
     // Front faces wind the other way round from the library's habit, so the flag reads reversed.
     vec3 n = normalize(gl_FrontFacing ? -worldNormal : worldNormal);
     vec3 toEye = viewPos - worldPos;

@@ -14,6 +14,9 @@ void main()
 #ifdef CLIP_BELOW
     if (worldPos.y < 0.0) discard;
 #endif
+#ifdef SIGHT
+    keepSightClear(worldPos);
+#endif
     vec4 tint = color * _Color;
     vec3 c = tint.rgb + _EmissionColor.rgb;
     vec3 toEye = viewPos - worldPos;

@@ -110,6 +110,7 @@ public sealed partial class Tour
         if (_scenes is not null)
         {
             Scenes(_scenes);
+            InTheWay(_scenes);
             Effects(_scenes);
             BossBubble(_scenes);
             UnderwaterSmoke(_scenes);

@@ -36,7 +36,18 @@ internal sealed partial class SceneRenderer
 
         /// <summary>How many pixels the grid of a simpler form may span and still be drawn in place of the mesh.</summary>
         public float Tolerance;
+
+        /// <summary>The line kept clear to the camera's subject, in the main view.</summary>
+        public SightLine? Line;
+
+        public Node? Subject;
+
+        /// <summary>Whether the ground comes near the line; the land's tiles are cut only then.</summary>
+        public bool GroundNear;
     }
+
+    // At warm-up every draw that may be cut is, so that the card builds those shaders before they are needed.
+    private bool _cutAll;
 
     // Under a pixel on screen; in the small, rippled mirror, two of its own.
     private const float TOLERANCE = 1;
@@ -66,7 +77,50 @@ internal sealed partial class SceneRenderer
             MinSize = mirror ? tan / REFLECTION_HEIGHT * 2 : 0,
             PixelScale = height / (2 * tan),
             Tolerance = mirror ? MIRROR_TOLERANCE : TOLERANCE,
+            Line = mirror ? null : SightLine.Of(camera),
+            Subject = camera.Subject,
         };
+        if (_sight.Line is { } line) _sight.GroundNear = GroundNear(line);
+    }
+
+    // The land's tiles are large, and a tile drawn with the line cut out loses its early depth test, so the heights
+    // decide: ground higher than twice the line's radius below it, under a point of it or one radius aside, at steps
+    // of a radius. With no heights in the scene every tile the line reaches is cut.
+    private bool GroundNear(SightLine line)
+    {
+        if (_fields.Count == 0) return true;
+        var reach = MathF.Max(line.RadiusNear, line.RadiusFar);
+        if (reach <= 0) return false;
+        var steps = (int)MathF.Ceiling(Vector3.Distance(line.From, line.To) / reach);
+        for (var i = 0; i <= steps; i++)
+        {
+            var p = Vector3.Lerp(line.From, line.To, steps == 0 ? 0 : i / (float)steps);
+            for (var dx = -1; dx <= 1; dx++)
+                for (var dz = -1; dz <= 1; dz++)
+                    foreach (var field in _fields)
+                        if (field.TryGetHeight(p + new Vector3(dx * reach, 0, dz * reach), out var h) && h > p.Y - 2 * reach)
+                            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a renderer of one mesh is drawn with the line to the camera's subject cut out of it.</summary>
+    private bool Cuts(MeshRenderer r)
+    {
+        if (_cutAll) return SightLine.Clears(r.SharedMaterial!);
+        if (_sight.Line is not { } line || !SightLine.Clears(r.SharedMaterial!)) return false;
+        if (SightLine.Within(r.Node, _sight.Subject!) || (r.Mesh!.Seamed && !_sight.GroundNear)) return false;
+        var (min, max) = WorldBox(r.Mesh!, r.Node.DrawnMatrix);
+        return line.Reaches(min, max);
+    }
+
+    /// <summary>Whether one copy of an instanced mesh is.</summary>
+    private bool Cuts(Mesh mesh, in Matrix4x4 model)
+    {
+        if (_cutAll) return true;
+        if (_sight.Line is not { } line) return false;
+        var (centre, radius) = mesh.Bounds;
+        return line.Reaches(Vector3.Transform(centre, model), radius * Scale(model));
     }
 
     private static float FogReach(RenderSettings look)

@@ -32,23 +32,28 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _found = new();
     private readonly List<ParticleSystem> _particles = new();
     private readonly List<TrailRenderer> _trails = new();
+    private readonly List<TerrainField> _fields = new();
     private readonly Action<Component> _take;
     // The scene's sea, as the frame's walk finds it first.
     private SeaSurface? _surface;
 
     private bool SeaShows => _surface is { IsActiveAndEnabled: true };
-    // Opaque renderers, with whether all they draw lies wholly under the sea's surface.
-    private readonly List<(MeshRenderer Renderer, float Distance, bool Under)> _renderers = new();
+    // Opaque renderers, with whether all they draw lies wholly under the sea's surface and whether the line to the
+    // camera's subject is cut out of them.
+    private readonly List<(MeshRenderer Renderer, float Distance, bool Under, bool Cut)> _renderers = new();
     private Matrix4x4[] _instances = new Matrix4x4[64];
     // The copies of one shape sorted by the form each is drawn in: the full mesh first, then its simpler ones.
     private readonly Matrix4x4[][] _copies = [.. Enumerable.Range(0, 8).Select(_ => new Matrix4x4[64])];
     private readonly int[] _copyCounts = new int[8];
+    // The copies that reach the line to the camera's subject, drawn whole with it cut out.
+    private Matrix4x4[] _cutCopies = new Matrix4x4[64];
+    private int _cutCount;
     private readonly HashSet<Mesh> _live = new(ReferenceEqualityComparer.Instance);
     private int _sceneLoads = -1;
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     // Jets that reach across the surface from the eye, near enough to show through it: drawn after it.
     private readonly List<MeshRenderer> _across = new();
-    private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _batches = new();
+    private readonly Dictionary<(Mesh, Material, bool Cut), List<Matrix4x4>> _batches = new();
     private readonly Stack<List<Matrix4x4>> _spareLists = new();
 
     private readonly SeaPass _sea;
@@ -78,6 +83,7 @@ internal sealed partial class SceneRenderer : IDisposable
             case ParticleSystem p: _particles.Add(p); break;
             case TrailRenderer t: _trails.Add(t); break;
             case SeaSurface s: _surface ??= s; break;
+            case TerrainField f when f.IsActiveAndEnabled: _fields.Add(f); break;
         }
     }
 
@@ -98,6 +104,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _found.Clear();
         _particles.Clear();
         _trails.Clear();
+        _fields.Clear();
         _surface = null;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -143,6 +150,13 @@ internal sealed partial class SceneRenderer : IDisposable
         var eye = camera.Node.DrawnPosition;
         SetFrameUniforms(look, eye, (float)(world.Clock.UnscaledTime % 3600));
         Collect(world, camera, camera.ViewMatrix, eye, height);
+        if (_sight.Line is { } line)
+            foreach (var p in _shaders.FoggedPrograms(_variant))
+            {
+                p.Set("sightFrom", line.From);
+                p.Set("sightTo", line.To);
+                p.Set("sightRadii", new Vector3(line.RadiusNear, line.RadiusFar, line.Fade));
+            }
         PassClock.End("collect");
         if (_variant.HasFlag(ShaderVariant.Underwater))
         {
@@ -213,9 +227,12 @@ internal sealed partial class SceneRenderer : IDisposable
         var current = VariantFor(camera, camera.Node.DrawnPosition);
         foreach (var variant in ShaderLibrary.Views)
         {
-            if (variant == current || variant.HasFlag(ShaderVariant.ClipBelow)) continue;
+            if (variant.HasFlag(ShaderVariant.ClipBelow)) continue;
             _variant = variant;
+            if (variant != current) DrawWorld(world, camera, look, reflection, width, height);
+            _cutAll = true;
             DrawWorld(world, camera, look, reflection, width, height);
+            _cutAll = false;
         }
         ClearBackground(ToRl(look.FogEnabled ? look.FogColor : look.SkyHorizon));
         DrawCalls = 0;
@@ -316,7 +333,7 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 var centre = Vector3.Transform(r.Mesh!.Bounds.Center, r.Node.DrawnMatrix);
                 _renderers.Add((r, Vector3.DistanceSquared(eye, centre),
-                    _variant.HasFlag(ShaderVariant.Underwater) && Under(r)));
+                    _variant.HasFlag(ShaderVariant.Underwater) && Under(r), r.Instances is null && Cuts(r)));
             }
         }
         // Near first within a queue and shader: what is hidden behind them is then never shaded.
@@ -359,7 +376,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>The opaque meshes: all of them, or only those wholly under the sea's surface, or only the others.</summary>
     private void DrawOpaque(bool? under = null)
     {
-        foreach (var (r, _, below) in _renderers)
+        foreach (var (r, _, below, cut) in _renderers)
         {
             if (under is { } u && u != below) continue;
             var material = r.SharedMaterial!;
@@ -371,20 +388,20 @@ internal sealed partial class SceneRenderer : IDisposable
             var mesh = FormOf(r.Mesh!, r.Node.DrawnMatrix);
             if (!material.EnableInstancing)
             {
-                DrawOne(mesh, material, r.Node.DrawnMatrix);
+                DrawOne(mesh, material, r.Node.DrawnMatrix, cut);
                 continue;
             }
-            var key = (mesh, material);
+            var key = (mesh, material, cut);
             if (!_batches.TryGetValue(key, out var list))
                 _batches[key] = list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Matrix4x4>();
             list.Add(r.Node.DrawnMatrix);
         }
-        foreach (var ((mesh, material), list) in _batches)
+        foreach (var ((mesh, material, cut), list) in _batches)
         {
             if (list.Count < MIN_INSTANCES)
-                foreach (var m in list) DrawOne(mesh, material, m);
+                foreach (var m in list) DrawOne(mesh, material, m, cut);
             else
-                DrawInstanced(mesh, material, list);
+                DrawInstanced(mesh, material, list, cut);
             list.Clear();
             _spareLists.Push(list);
         }
@@ -405,11 +422,11 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawOne(Mesh mesh, Material material, Matrix4x4 model)
+    private void DrawOne(Mesh mesh, Material material, Matrix4x4 model, bool cut = false)
     {
         var gpu = _meshes.Get(mesh);
         if (gpu is null) return;
-        var program = _shaders.For(material.Shader, false, _variant);
+        var program = _shaders.For(material.Shader, false, cut ? _variant | ShaderVariant.Sight : _variant);
         Bind(program, material);
         // A mirroring scale turns the winding round.
         var mirrored = model.GetDeterminant() < 0;
@@ -422,11 +439,11 @@ internal sealed partial class SceneRenderer : IDisposable
         PassClock.Count(gpu.Value.TriangleCount);
     }
 
-    private void DrawInstanced(Mesh mesh, Material material, List<Matrix4x4> models)
+    private void DrawInstanced(Mesh mesh, Material material, List<Matrix4x4> models, bool cut)
     {
         Reserve(models.Count);
         for (var i = 0; i < models.Count; i++) _instances[i] = Matrix4x4.Transpose(models[i]);
-        DrawInstances(mesh, material, _instances, models.Count);
+        DrawInstances(mesh, material, _instances, models.Count, cut);
     }
 
     // The copies of one shape that may show, in one draw for each form they take.
@@ -442,28 +459,43 @@ internal sealed partial class SceneRenderer : IDisposable
             _copyCounts[f] = 0;
             if (_copies[f].Length < poses.Length) _copies[f] = new Matrix4x4[Math.Max(poses.Length, _copies[f].Length * 2)];
         }
+        _cutCount = 0;
+        if (_cutCopies.Length < poses.Length) _cutCopies = new Matrix4x4[Math.Max(poses.Length, _cutCopies.Length * 2)];
+        var cutting = (_sight.Line is not null || _cutAll) && SightLine.Clears(material) &&
+            !(_sight.Subject is { } subject && SightLine.Within(renderer.Node, subject));
         if (renderer.FixedInstances)
         {
             var scale = Scale(node);
             foreach (var group in _groups.Of(poses, mesh))
-                if (Shows(Vector3.Transform(group.Centre, node), group.Radius * scale))
-                    SortCopies(mesh, steps, forms, group.Poses, node);
+            {
+                var centre = Vector3.Transform(group.Centre, node);
+                var radius = group.Radius * scale;
+                if (Shows(centre, radius))
+                    SortCopies(mesh, steps, forms, group.Poses, node, cutting && (_cutAll || _sight.Line!.Value.Reaches(centre, radius)));
+            }
         }
         else
-            SortCopies(mesh, steps, forms, poses, node);
+            SortCopies(mesh, steps, forms, poses, node, cutting);
         for (var f = 0; f <= forms; f++)
             if (_copyCounts[f] > 0)
                 DrawInstances(f == 0 ? mesh : steps.Forms[f - 1].Mesh, material, _copies[f], _copyCounts[f]);
+        if (_cutCount > 0) DrawInstances(mesh, material, _cutCopies, _cutCount, cut: true);
     }
 
     // Each copy that may show, into the list of the form it is drawn in.
-    private void SortCopies(Mesh mesh, MeshLevels.Steps steps, int forms, Matrix4x4[] poses, in Matrix4x4 node)
+    private void SortCopies(Mesh mesh, MeshLevels.Steps steps, int forms, Matrix4x4[] poses, in Matrix4x4 node,
+        bool cutting)
     {
         var moved = !node.IsIdentity;
         foreach (var pose in poses)
         {
             var model = moved ? pose * node : pose;
             if (!Shows(mesh, model)) continue;
+            if (cutting && Cuts(mesh, model))
+            {
+                _cutCopies[_cutCount++] = Matrix4x4.Transpose(model);
+                continue;
+            }
             var f = forms == 0 ? 0 : Math.Min(steps.PickIndex(PixelsPerUnit(mesh, model), _sight.Tolerance) + 1, forms);
             _copies[f][_copyCounts[f]++] = Matrix4x4.Transpose(model);
         }
@@ -475,11 +507,11 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     // Draws the first count matrices, already transposed for the library.
-    private void DrawInstances(Mesh mesh, Material material, Matrix4x4[] instances, int count)
+    private void DrawInstances(Mesh mesh, Material material, Matrix4x4[] instances, int count, bool cut = false)
     {
         var gpu = _meshes.Get(mesh);
         if (gpu is null) return;
-        var program = _shaders.For(material.Shader, true, _variant);
+        var program = _shaders.For(material.Shader, true, cut ? _variant | ShaderVariant.Sight : _variant);
         Bind(program, material);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         DrawMeshInstanced(gpu.Value, program.Material, instances, count);

@@ -25,7 +25,7 @@ internal sealed class ShaderLibrary : IDisposable
         _log = log;
         string Read(string file) => File.ReadAllText(Path.Combine(folder, file));
         var meshVertex = Read("mesh.vert");
-        var fog = Read("fog.glsl") + Read("tone.glsl");
+        var fog = Read("fog.glsl") + Read("tone.glsl") + Read("sight.glsl");
         var lit = Read("lit.frag");
         var unlit = Read("unlit.frag");
         var shield = Read("shield.frag");
@@ -42,6 +42,14 @@ internal sealed class ShaderLibrary : IDisposable
                     new ShaderProgram(Shaders.UNLIT, mesh + meshVertex, mesh + fog + unlit, instanced));
                 fogged.Add(_programs[(Shaders.SHIELD, instanced, variant)] =
                     new ShaderProgram(Shaders.SHIELD, mesh + meshVertex, mesh + fog + shield, instanced));
+                if (variant.HasFlag(ShaderVariant.ClipBelow)) continue;
+                // The land, the floor and the props keep the line to the camera's subject clear; the shield is
+                // transparent and never stands in the way.
+                var sighted = Head(variant | ShaderVariant.Sight) + (instanced ? "#define INSTANCED\n" : "");
+                fogged.Add(_programs[(Shaders.LIT, instanced, variant | ShaderVariant.Sight)] =
+                    new ShaderProgram(Shaders.LIT, sighted + meshVertex, sighted + fog + lit, instanced));
+                fogged.Add(_programs[(Shaders.UNLIT, instanced, variant | ShaderVariant.Sight)] =
+                    new ShaderProgram(Shaders.UNLIT, sighted + meshVertex, sighted + fog + unlit, instanced));
             }
             // The sky and the sea differ only above and below.
             var medium = variant & ShaderVariant.Underwater;
@@ -62,7 +70,8 @@ internal sealed class ShaderLibrary : IDisposable
     private static string Head(ShaderVariant variant) => "#version 330\n"
         + (variant.HasFlag(ShaderVariant.Underwater) ? "#define UNDERWATER\n" : "")
         + (variant.HasFlag(ShaderVariant.Caustics) ? "#define CAUSTICS\n" : "")
-        + (variant.HasFlag(ShaderVariant.ClipBelow) ? "#define CLIP_BELOW\n" : "");
+        + (variant.HasFlag(ShaderVariant.ClipBelow) ? "#define CLIP_BELOW\n" : "")
+        + (variant.HasFlag(ShaderVariant.Sight) ? "#define SIGHT\n" : "");
 
     public ShaderProgram Sky(ShaderVariant variant) => _sky[variant & ShaderVariant.Underwater];
 
@@ -84,6 +93,7 @@ internal sealed class ShaderLibrary : IDisposable
     public ShaderProgram For(string shader, bool instanced, ShaderVariant variant)
     {
         if (_programs.TryGetValue((shader, instanced, variant), out var program)) return program;
+        if (variant.HasFlag(ShaderVariant.Sight)) return For(shader, instanced, variant & ~ShaderVariant.Sight);
         if (_reported.Add(shader)) _log.Warning($"No shader named \"{shader}\"; drawing it lit.");
         return _programs[(Shaders.LIT, instanced, variant)];
     }

@@ -18,4 +18,8 @@ internal enum ShaderVariant
 
     /// <summary>Nothing below the surface: the mirror.</summary>
     ClipBelow = 4,
+
+    /// <summary>Nothing about the line from the camera to what it keeps in sight: only for the draws that reach it,
+    /// since a shader that may leave a pixel undrawn is shaded before its depth is tested.</summary>
+    Sight = 8,
 }

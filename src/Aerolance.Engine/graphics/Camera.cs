@@ -18,6 +18,23 @@ public sealed class Camera : Component
     public float Depth;
 
     /// <summary>
+    /// What the view keeps in sight, from its drawn pose: whatever does not stand out and lies about the line from the
+    /// camera to it is left undrawn, with a dithered edge. Null keeps nothing clear.
+    /// </summary>
+    public Node? Subject;
+
+    /// <summary>The clear line's radius at the camera and at its end short of the subject, in world units.</summary>
+    [Content(Min = 0)] public float SightRadiusNear;
+
+    [Content(Min = 0)] public float SightRadiusFar;
+
+    /// <summary>The width over which what stands at the clear line's edge fades in.</summary>
+    [Content(Min = 0)] public float SightFade;
+
+    /// <summary>How far short of the subject the clear line ends, so that the ground under it stays.</summary>
+    [Content(Min = 0)] public float SightShort;
+
+    /// <summary>
     /// The camera the world is drawn through: an enabled one tagged <see cref="MAIN_TAG"/>, else the first enabled one.
     /// </summary>
     public static Camera? Main => World.Current is { } world ? MainOf(world) : null;

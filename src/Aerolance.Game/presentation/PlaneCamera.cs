@@ -19,8 +19,15 @@ public sealed class PlaneCamera : Component
 
     protected override void OnFirstFrame() => _initialFOV = _camera.FieldOfView;
 
+    // A camera set aside from the chase keeps nothing clear to the plane it no longer follows.
+    protected override void OnDisabled()
+    {
+        if (_camera is { } camera) camera.Subject = null;
+    }
+
     protected override void OnAfterFrame()
     {
+        _camera.Subject = _plane.IsAlive() ? _plane!.Node : null;
         if (!_plane.IsAlive()) return;
         // The drawn pose, so that the camera moves as evenly as the plane is seen to.
         var planeNode = _plane!.Node;

@@ -1,3 +1,4 @@
+using Aerolance.Desktop;
 using Aerolance.Tests.Game.Units;
 
 namespace Aerolance.Tests.Game.Flight;
@@ -54,6 +55,47 @@ public sealed class PlaneCameraTests
         var aim = Vector3.Normalize(plane.Node.DrawnPosition + plane.Node.Forward * 1000 - camera.Node.Position);
         Assert.True(Vector3.Dot(aim, camera.Node.Forward) > 0.9999f);
         Assert.Equal(0, Vector3.Dot(camera.Node.Right, Vector3.UnitY), 4);
+    }
+
+    [Fact]
+    public void Inside_a_slope_the_camera_stays_where_it_follows_and_keeps_the_line_to_the_drawn_plane()
+    {
+        var (w, plane, rig, camera) = Chased(new Vector3(0, 60, 0));
+        // Ground that rises behind the plane, over the camera.
+        var ground = w.World.CreateNode("Ground");
+        ground.Position = new Vector3(-200, 0, -400);
+        ground.Add(new TerrainField { Columns = 3, Rows = 3, CellSize = 200, Heights = [300, 300, 300, 300, 300, 300, 0, 0, 0] });
+        camera.SightRadiusNear = 14;
+        camera.SightRadiusFar = 34;
+        camera.SightShort = 22;
+        w.World.RunFrame(1f / 60);
+        // Held still, and set along the slope by hand.
+        w.World.Clock.TimeScale = 0;
+        foreach (var (z, y) in new[] { (0f, 60f), (40f, 45f), (-20f, 70f) })
+        {
+            plane.Position = new Vector3(0, y, z);
+            plane.Node.SnapDrawn();
+            w.World.RunFrame(1f / 60);
+            var p = plane.Node.DrawnPosition;
+            Assert.True(Vector3.Distance(p - plane.Node.Forward * 140 + plane.Node.Up * 38, camera.Node.Position) < 1e-2f);
+            Assert.True(ground.Get<TerrainField>()!.TryGetHeight(camera.Node.Position, out var h) && h > camera.Node.Position.Y,
+                $"the camera should be inside the slope, not pushed out of it: {camera.Node.Position} {h}");
+            Assert.Same(plane.Node, camera.Subject);
+            var line = SightLine.Of(camera) ?? throw new Xunit.Sdk.XunitException("no line to the plane");
+            Assert.True(Vector3.Distance(camera.Node.DrawnPosition, line.From) < 1e-3f);
+            var short_ = Vector3.Distance(line.To, p);
+            Assert.True(Math.Abs(short_ - 22) < 1e-2f && Vector3.Distance(line.From, line.To) < Vector3.Distance(line.From, p),
+                $"the line should end 22 short of the drawn plane, not {short_}");
+        }
+        // Set aside, or with its plane gone, the camera keeps nothing clear.
+        rig.Enabled = false;
+        Assert.Null(SightLine.Of(camera));
+        rig.Enabled = true;
+        w.World.RunFrame(1f / 60);
+        Assert.Same(plane.Node, camera.Subject);
+        plane.Node.Destroy();
+        w.World.RunFrame(1f / 60);
+        Assert.Null(SightLine.Of(camera));
     }
 
     [Fact]
