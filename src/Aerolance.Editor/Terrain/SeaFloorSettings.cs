@@ -7,7 +7,7 @@ namespace Aerolance.Editor.Terrain;
 public sealed class SeaFloorSettings
 {
     public string Rock { get; set; } = "#5E6C72";
-    public string Weed { get; set; } = "#2F7A58";
+    public string Weed { get; set; } = "#5E7058";
 
     /// <summary>A facet whose normal rises less than this is rock.</summary>
     public float RockSlope { get; set; } = 0.75f;
