@@ -37,14 +37,14 @@ public static class TerrainGlbWriter
         var columns = ground.Columns;
         var rows = ground.Rows;
         var cells = (columns - 1) * (rows - 1);
-        var positions = new Vector3[cells * 6];
-        var normals = new Vector3[cells * 6];
-        var colours = new byte[cells * 6 * 4];
+        var positions = new List<Vector3>(cells * 6);
+        var normals = new List<Vector3>(cells * 6);
+        var colours = new List<byte>(cells * 6 * 4);
+        var facets = 0;
         var sun = SunDirection(shading);
         var shadows = new ShadowCaster(ground, sun);
         var sunColour = Tint(shading.SunColour, "sunColour");
         var ambientColour = Tint(shading.AmbientColour, "ambientColour");
-        var v = 0;
         for (var cz = 0; cz < rows - 1; cz++)
         {
             for (var cx = 0; cx < columns - 1; cx++)
@@ -62,10 +62,10 @@ public static class TerrainGlbWriter
         var material = model.CreateMaterial("Terrain");
         material.InitializeUnlit();
         primitive.Material = material;
-        primitive.SetVertexAccessor("POSITION", Floats(model, positions));
-        primitive.SetVertexAccessor("NORMAL", Floats(model, normals));
-        primitive.SetVertexAccessor("COLOR_0", Bytes(model, colours, positions.Length));
-        primitive.SetIndexAccessor(Indices(model, positions.Length));
+        primitive.SetVertexAccessor("POSITION", Floats(model, [.. positions]));
+        primitive.SetVertexAccessor("NORMAL", Floats(model, [.. normals]));
+        primitive.SetVertexAccessor("COLOR_0", Bytes(model, [.. colours], positions.Count));
+        primitive.SetIndexAccessor(Indices(model, positions.Count));
         model.UseScene("Scene").CreateNode(ground.Model).Mesh = mesh;
         return model.WriteGLB(new WriteSettings { MergeBuffers = true }).ToArray();
 
@@ -86,19 +86,58 @@ public static class TerrainGlbWriter
             var lit = shading.Diffuse * MathF.Max(0, Vector3.Dot(normal, sun)) *
                 (shadows.InShadow(centre) ? shading.Shadow : 1);
             var light = ambientColour * shading.Ambient + sunColour * lit;
-            // Wholly below the surface the land's bands would leave lawns on the sea floor; the shore keeps them.
-            var under = MathF.Max(pa.Y, MathF.Max(pb.Y, pc.Y)) < 0;
-            var paint = floor is not null && under ? floor.At(centre.Y, normal.Y) : Band(regions, band);
-            var colour = paint * light * (1 + FACET_VARIATION * Hash(v));
-            foreach (var p in (ReadOnlySpan<Vector3>)[pa, pb, pc])
+            // The variation follows the facet, so that cutting one at the surface changes no other's colour.
+            var shade = light * (1 + FACET_VARIATION * Hash(facets++ * 3));
+            var land = Band(regions, band);
+            var low = MathF.Min(pa.Y, MathF.Min(pb.Y, pc.Y));
+            var high = MathF.Max(pa.Y, MathF.Max(pb.Y, pc.Y));
+            if (floor is null || low >= 0)
             {
-                positions[v] = p;
-                normals[v] = normal;
-                colours[v * 4] = Byte(colour.R);
-                colours[v * 4 + 1] = Byte(colour.G);
-                colours[v * 4 + 2] = Byte(colour.B);
-                colours[v * 4 + 3] = 255;
-                v++;
+                Triangle(pa, pb, pc, land);
+                return;
+            }
+            if (high <= 0)
+            {
+                Triangle(pa, pb, pc, floor.At(centre.Y, normal.Y));
+                return;
+            }
+            // A shore facet is cut at the surface, the land's bands above and the sea floor's below, so that no lawn
+            // runs down under the water. The two parts are a triangle and a four-sided piece, each drawn as a fan.
+            Span<Vector3> above = stackalloc Vector3[4];
+            Span<Vector3> below = stackalloc Vector3[4];
+            var (up, down) = (0, 0);
+            ReadOnlySpan<Vector3> corners = [pa, pb, pc];
+            for (var k = 0; k < 3; k++)
+            {
+                var p = corners[k];
+                var q = corners[(k + 1) % 3];
+                if (p.Y >= 0) above[up++] = p;
+                if (p.Y <= 0) below[down++] = p;
+                if (p.Y == 0 || q.Y == 0 || p.Y < 0 == q.Y < 0) continue;
+                var cut = Vector3.Lerp(p, q, p.Y / (p.Y - q.Y)) with { Y = 0 };
+                above[up++] = cut;
+                below[down++] = cut;
+            }
+            Fan(above[..up], land);
+            Fan(below[..down], floor.At(Centre(below[..down]).Y, normal.Y));
+
+            void Fan(ReadOnlySpan<Vector3> points, Color paint)
+            {
+                for (var k = 2; k < points.Length; k++) Triangle(points[0], points[k - 1], points[k], paint);
+            }
+
+            void Triangle(Vector3 ta, Vector3 tb, Vector3 tc, Color paint)
+            {
+                var colour = paint * shade;
+                foreach (var p in (ReadOnlySpan<Vector3>)[ta, tb, tc])
+                {
+                    positions.Add(p);
+                    normals.Add(normal);
+                    colours.Add(Byte(colour.R));
+                    colours.Add(Byte(colour.G));
+                    colours.Add(Byte(colour.B));
+                    colours.Add(255);
+                }
             }
         }
 
@@ -135,6 +174,13 @@ public static class TerrainGlbWriter
         x *= 0x85EBCA77u;
         x ^= x >> 13;
         return (x & 0xFFFF) / 32767.5f - 1;
+    }
+
+    private static Vector3 Centre(ReadOnlySpan<Vector3> points)
+    {
+        var sum = Vector3.Zero;
+        foreach (var p in points) sum += p;
+        return sum / points.Length;
     }
 
     private static byte Byte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);

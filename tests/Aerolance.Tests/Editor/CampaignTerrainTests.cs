@@ -75,6 +75,27 @@ public sealed class CampaignTerrainTests : IDisposable
         }
     }
 
+    // A lawn is a facet whose green stands well above its red and blue; sand, weed, rock and the deep's teal do not.
+    // Shore facets count too: a big one reaching from the beach down into the sea would carry its grass with it.
+    [Theory]
+    [MemberData(nameof(LayoutNames))]
+    public void No_lawn_reaches_under_the_sea(string layout)
+    {
+        var mesh = Model.Load(Path.Combine(Repo, "content", "models", "terrain", $"terrain-{layout}.glb")).Merged();
+        var (under, lawns) = (0, 0);
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var a = mesh.Indices[t];
+            if (MathF.Min(mesh.Positions[a].Y, MathF.Min(mesh.Positions[mesh.Indices[t + 1]].Y,
+                    mesh.Positions[mesh.Indices[t + 2]].Y)) > -1) continue;
+            under++;
+            var c = mesh.Colors[a];
+            if (c.G > c.R && c.G > c.B && (c.G - MathF.Min(c.R, c.B)) / c.G > 0.3f) lawns++;
+        }
+        Assert.True(under > 1000, $"{layout}: {under} facets reach under the sea");
+        Assert.True(lawns == 0, $"{layout}: {lawns} of the {under} facets that reach under the sea are lawn");
+    }
+
     [Theory]
     [MemberData(nameof(LayoutNames))]
     public void The_sea_floor_lies_in_sight_of_a_fight_under_water_and_reaches_10000_out(string layout)
