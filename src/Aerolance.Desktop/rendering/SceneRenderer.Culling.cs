@@ -159,7 +159,7 @@ internal sealed partial class SceneRenderer
     private bool Beside(float low, float high, float nearest)
     {
         ref readonly var s = ref _sight;
-        if (s.DropBelowSea && high < 0) return false;
+        if (s.DropBelowSea && high <= 0) return false;
         if (s.DropAboveSea && low > 0) return false;
         return nearest < s.FogReach;
     }

@@ -41,7 +41,10 @@ public sealed class Camera : Component
 
     public static Camera? MainOf(World world)
     {
-        // Asked many times a frame by the interface; the list is the thread's own so that asking allocates nothing.
+        // Asked many times a frame by the interface. A scene mostly has one camera, which then needs no walk.
+        var enabled = world.EnabledCameras;
+        if (enabled.Count == 1 && enabled[0].IsActiveAndEnabled) return enabled[0];
+        // The list is the thread's own so that asking allocates nothing.
         var cameras = _found ??= new List<Camera>();
         cameras.Clear();
         var roots = world.Roots;
@@ -64,6 +67,10 @@ public sealed class Camera : Component
     }
 
     [ThreadStatic] private static List<Camera>? _found;
+
+    protected internal override void OnEnabled() => World.EnabledCameras.Add(this);
+
+    protected internal override void OnDisabled() => World.EnabledCameras.Remove(this);
 
     /// <summary>Width over height of the window.</summary>
     public float Aspect => World.Screen.Height <= 0 ? 1 : (float)World.Screen.Width / World.Screen.Height;

@@ -47,6 +47,9 @@ public sealed class World
     public IKeyValueStore Store { get; set; }
     public SceneLibrary Scenes { get; } = new();
     public Layers Layers { get; } = new();
+
+    /// <summary>The cameras whose enable hook has run and whose disable hook has not, in that order.</summary>
+    internal List<Camera> EnabledCameras { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Counts scene loads, so that a reload of the same scene is seen as one.</summary>

@@ -1,6 +1,6 @@
 namespace Aerolance;
 
-/// <summary>Cuts a mesh into square tiles, keeping the triangles wholly under the sea apart from the rest.</summary>
+/// <summary>Cuts a mesh into square tiles, keeping the triangles under the sea (reaching up to it at most) apart from the rest.</summary>
 public static class TerrainTiles
 {
     /// <summary>
@@ -19,7 +19,7 @@ public static class TerrainTiles
             var b = Vector3.Transform(p[idx[t + 1]], world);
             var c = Vector3.Transform(p[idx[t + 2]], world);
             var centre = (a + b + c) / 3;
-            var key = ((int)MathF.Floor(centre.X / side), (int)MathF.Floor(centre.Z / side), MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < 0);
+            var key = ((int)MathF.Floor(centre.X / side), (int)MathF.Floor(centre.Z / side), MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) <= 0);
             if (!groups.TryGetValue(key, out var list))
             {
                 groups[key] = list = new List<int>();

@@ -92,6 +92,15 @@ public class CameraTests
         Assert.Same(first, Camera.Main);
         first.Node.SetActive(false);
         Assert.Null(Camera.MainOf(world));
+        // The only camera left answers by itself: it must still follow its node's life.
+        second.Enabled = true;
+        Assert.Same(second, Camera.MainOf(world));
+        second.Node.SetActive(false);
+        first.Node.SetActive(true);
+        Assert.Same(first, Camera.MainOf(world));
+        first.Node.Destroy();
+        world.RunFrame(1 / 60f);
+        Assert.Null(Camera.MainOf(world));
     }
 
     private sealed class Mover : Component
