@@ -26,8 +26,7 @@ public class SeaCrossingWindowTests
         jet.SharedMaterial.SetFloat(ModelSurfaces.STAND_OUT, 1);
         using var host = new GameHost(world, ContentFolder.Find());
         host.Open(320, 240);
-        (int Width, int Height, byte[] Rgba) image = default;
-        host.FrameDrawn += _ => image = Screenshots.Read();
+        var picture = new FramePicture(host);
 
         // The eye, the jet, and whether the jet shows at its own centre.
         (Vector3, Vector3, bool)[] cases =
@@ -47,13 +46,9 @@ public class SeaCrossingWindowTests
             camera.Node.Position = eye;
             camera.Node.Rotation = Rotations.Look(at - eye);
             jet.Node.Position = at;
-            image = default;
-            for (var i = 0; i < 2 || image.Rgba is null; i++) host.Step();
-            var p = camera.WorldToScreenPoint(at);
-            var k = ((image.Height - 1 - (int)p.Y) * image.Width + (int)p.X) * 4;
-            var red = image.Rgba[k] > 200 && image.Rgba[k + 1] < 60 && image.Rgba[k + 2] < 60;
-            Assert.True(red == shown, $"eye at {eye}, jet at {at}: expected shown {shown}, " +
-                $"saw ({image.Rgba[k]}, {image.Rgba[k + 1]}, {image.Rgba[k + 2]})");
+            var seen = picture.At(camera, at);
+            var red = seen.R > 200 && seen.G < 60 && seen.B < 60;
+            Assert.True(red == shown, $"eye at {eye}, jet at {at}: expected shown {shown}, saw {seen}");
         }
     }
 }

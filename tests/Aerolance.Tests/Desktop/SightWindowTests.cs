@@ -47,18 +47,8 @@ public class SightWindowTests
         var beyond = Box(world, "beyond", 60, WORLD);
         using var host = new GameHost(world, ContentFolder.Find());
         host.Open(320, 240);
-        (int Width, int Height, byte[] Rgba) image = default;
-        host.FrameDrawn += _ => image = Screenshots.Read();
-
-        (byte R, byte G, byte B) At(Vector3 point)
-        {
-            image = default;
-            // The picture of the frame drawn with the scene as it now stands.
-            for (var i = 0; i < 2 || image.Rgba is null; i++) host.Step();
-            var p = camera.WorldToScreenPoint(point);
-            var k = ((image.Height - 1 - (int)p.Y) * image.Width + (int)p.X) * 4;
-            return (image.Rgba[k], image.Rgba[k + 1], image.Rgba[k + 2]);
-        }
+        var picture = new FramePicture(host);
+        (byte R, byte G, byte B) At(Vector3 point) => picture.At(camera, point);
         static bool Is((byte R, byte G, byte B) p, Color c) =>
             Math.Abs(p.R - c.R * 255) < 40 && Math.Abs(p.G - c.G * 255) < 40 && Math.Abs(p.B - c.B * 255) < 40;
         void Only(MeshRenderer? shown)
