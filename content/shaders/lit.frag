@@ -43,10 +43,6 @@ void main()
     vec3 toEye = viewPos - worldPos;
     float distance = length(toEye);
     vec3 e = toEye / max(distance, 0.0001);
-#ifdef UNDERWATER
-    // Seen from below, a jet above the surface shows through it only in the bright window overhead.
-    if (_StandOut > 0.5 && worldPos.y > 0.0 && -e.y < 0.65) discard;
-#endif
     vec4 tint = color * _Color;
     // Squared going in and rooted coming out: a cheap stand-in for lighting in linear space.
     vec3 base = tint.rgb * tint.rgb;

@@ -51,7 +51,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly HashSet<Mesh> _live = new(ReferenceEqualityComparer.Instance);
     private int _sceneLoads = -1;
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
-    // Jets that reach across the surface from the eye, near enough to show through it: drawn after it.
+    // The kept-in-sight jet's meshes that reach across the surface from the eye, near enough to show through it: drawn
+    // after it.
     private readonly List<MeshRenderer> _across = new();
     private readonly Dictionary<(Mesh, Material, bool Cut), List<Matrix4x4>> _batches = new();
     private readonly Stack<List<Matrix4x4>> _spareLists = new();
@@ -352,11 +353,13 @@ internal sealed partial class SceneRenderer : IDisposable
         });
     }
 
-    // Whether a renderer is a jet that reaches across the surface from the eye and lies within reach of it.
+    // Whether a renderer is of the jet the camera keeps in sight, reaching across the surface from the eye and lying
+    // within reach of it. Other jets across the surface stay behind it.
     private bool Across(MeshRenderer r, float reach)
     {
         if (r.Instances is not null || r.SharedMaterial!.IsTransparent ||
             r.SharedMaterial.GetFloat(ModelSurfaces.STAND_OUT) <= 0) return false;
+        if (_sight.Subject is not { } subject || !SightLine.Within(r.Node, subject)) return false;
         var (min, max) = WorldBox(r.Mesh!, r.Node.DrawnMatrix);
         var below = _variant.HasFlag(ShaderVariant.Underwater);
         if (below ? max.Y <= 0 : min.Y >= 0) return false;

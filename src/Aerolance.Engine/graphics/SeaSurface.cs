@@ -11,8 +11,8 @@ public sealed class SeaSurface : Component
     [Content] public Vector2 MapCenter;
 
     /// <summary>
-    /// How near the eye a jet on the far side of the surface still shows through it, from either side; from below
-    /// only through the bright window overhead. 0 hides all that lies across it.
+    /// How near the eye the jet a camera keeps in sight still shows through the surface when it reaches across it,
+    /// from either side. 0 hides all that lies across it.
     /// </summary>
     [Content(Min = 0)] public float ClearReach;
 
