@@ -15,7 +15,18 @@ public static class DurableFile
     public static string WriteBeside(IFileSystem files, string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = path + ".tmp";
-        if (files.Exists(temporary)) files.Delete(temporary);
+        if (files.Exists(temporary))
+        {
+            try
+            {
+                files.Delete(temporary);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A directory there is not ours to empty: it is moved out of the way, as a damaged file would be.
+                SetAside(files, temporary, DateTimeOffset.UtcNow);
+            }
+        }
         using (var stream = files.Create(temporary))
         {
             files.Write(stream, bytes);

@@ -43,6 +43,22 @@ public class EntryKindTests : IDisposable
         Assert.Empty(_lines);
     }
 
+    [Fact]
+    public void A_directory_at_the_temporary_name_is_set_aside_and_the_save_goes_on()
+    {
+        if (!Entries.CanMakeAll) return;
+        SaveProfile(1);
+        Entries.Make("directory", _folder.File("profile.json.tmp"));
+
+        SaveProfile(2);
+
+        Assert.Equal(2, Open().GetInt("A"));
+        Assert.False(Entries.Any(_folder.File("profile.json.tmp")));
+        var aside = Assert.Single(Directory.GetDirectories(_folder.Path));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
+        Assert.DoesNotContain(_lines, l => l.StartsWith("Error", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string> Kinds => new() { "pipe", "directory", "dangling link", "link" };
 
     [Theory]
