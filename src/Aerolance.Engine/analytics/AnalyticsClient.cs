@@ -32,7 +32,7 @@ public sealed class AnalyticsClient : IAnalytics, IDisposable
         {
             files ??= DiskFileSystem.Instance;
             var folder = _options.Folder ?? DataFolder.Path;
-            _deviceId = DeviceId.Load(folder, files, Note);
+            _deviceId = DeviceId.Load(folder, files, Note, _options.Time.GetUtcNow());
             _queue = new EventQueue(Path.Combine(folder, QUEUE_FILE), files, _options.QueueLimit, Note, _options.Time);
             _sender = new AnalyticsSender(settings, _options, _queue, Note);
             SessionId = _options.Time.GetUtcNow().ToUnixTimeMilliseconds();

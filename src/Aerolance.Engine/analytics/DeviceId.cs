@@ -12,7 +12,7 @@ public static class DeviceId
     private const int MAX_FILE_BYTES = 4096;
 
     /// <summary>The kept id, or a new one kept if the folder lets it be; else an id for this run only.</summary>
-    public static string Load(string folder, IFileSystem files, Action<LogLevel, string> log)
+    public static string Load(string folder, IFileSystem files, Action<LogLevel, string> log, DateTimeOffset now)
     {
         var path = Path.Combine(folder, FILE_NAME);
         try
@@ -24,8 +24,12 @@ public static class DeviceId
                 if (IsWellFormed(kept)) return kept;
             }
             else if (found.Result == FileReadResult.NotRegular)
-                log(LogLevel.Warning,
-                    $"Analytics: the device id's {FILE_NAME} was {found.What}, not a file; making a new one.");
+            {
+                // Set aside, as a directory could not be replaced by the new file.
+                var aside = Path.GetFileName(DurableFile.SetAside(files, path, now));
+                log(LogLevel.Warning, $"Analytics: the device id's {FILE_NAME} was {found.What}, not a file; " +
+                    $"set aside as {aside}, making a new one.");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -461,14 +461,16 @@ public class AnalyticsClientTests : IDisposable
         Assert.Equal("[]", File.ReadAllText(target));
     }
 
-    [Fact]
-    public void A_device_id_that_is_a_pipe_is_passed_over_with_one_line()
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("directory")]
+    public void A_device_id_that_is_not_a_file_is_set_aside_with_one_line(string kind)
     {
         if (!Entries.CanMakeAll) return;
-        Entries.Make("pipe", _folder.File(DeviceId.FILE_NAME));
+        Entries.Make(kind, _folder.File(DeviceId.FILE_NAME));
         var client = Entries.Bounded(() => Client(Server().Url), "starting analytics");
 
-        Assert.Contains("not a file", Assert.Single(_lines));
+        Assert.Contains("not a file; set aside", Assert.Single(_lines));
         Assert.Matches("^[0-9a-f]{32}$", client.DeviceIdentifier);
         Assert.Equal(client.DeviceIdentifier, File.ReadAllText(_folder.File(DeviceId.FILE_NAME)).Trim());
     }
