@@ -11,7 +11,7 @@ void keepSightClear(vec3 p)
     float along = clamp(dot(p - sightFrom, line) / max(dot(line, line), 0.0001), 0.0, 1.0);
     float off = length(p - sightFrom - line * along);
     float radius = mix(sightRadii.x, sightRadii.y, along);
-    float shown = smoothstep(radius - sightRadii.z, radius, off);
+    float shown = smoothstep(radius - max(sightRadii.z, 0.001), radius, off);
     float dither = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
     if (shown <= dither) discard;
 }

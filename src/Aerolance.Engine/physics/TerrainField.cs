@@ -11,10 +11,10 @@ public sealed class TerrainField : Collider
     [Content] public float[] Heights = [];
 
     /// <summary>Samples along x.</summary>
-    [Content] public int Columns;
+    [Content(Min = 0)] public int Columns;
 
     /// <summary>Samples along z.</summary>
-    [Content] public int Rows;
+    [Content(Min = 0)] public int Rows;
 
     [Content] public float CellSize = 1;
 

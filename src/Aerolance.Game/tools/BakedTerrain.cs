@@ -12,6 +12,10 @@ namespace Aerolance;
 public sealed class BakedTerrain
 {
     private static readonly byte[] Magic = "AHF1"u8.ToArray();
+
+    // A manifest lists some thousands of props; a heights file holds at most a grid of 4096 by 4096 and its header.
+    private const int MAX_MANIFEST_BYTES = 64 << 20;
+    private const int MAX_HEIGHTS_BYTES = 4096 * 4096 * 4 + 64;
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public string Layout { get; set; } = "";
@@ -96,7 +100,7 @@ public sealed class BakedTerrain
     public static BakedTerrain Load(string manifestPath)
     {
         var terrain = new BakedTerrain();
-        var lines = File.ReadAllLines(manifestPath);
+        var lines = Lines(ReadFile(manifestPath, MAX_MANIFEST_BYTES));
         var heights = "";
         for (var n = 0; n < lines.Length; n++)
         {
@@ -137,7 +141,7 @@ public sealed class BakedTerrain
 
     private static void ReadHeights(BakedTerrain terrain, string path)
     {
-        using var reader = new BinaryReader(File.OpenRead(path));
+        using var reader = new BinaryReader(new MemoryStream(ReadFile(path, MAX_HEIGHTS_BYTES)));
         if (!reader.ReadBytes(4).AsSpan().SequenceEqual(Magic))
             throw new FormatException($"{path}: not a heights file.");
         terrain.Columns = reader.ReadInt32();
@@ -149,5 +153,26 @@ public sealed class BakedTerrain
         var heights = new float[terrain.Columns * terrain.Rows];
         for (var i = 0; i < heights.Length; i++) heights[i] = reader.ReadSingle();
         terrain.Heights = heights;
+    }
+
+    // Only a regular file within the bound is read: a pipe or a link in the content must not hold up the game.
+    private static byte[] ReadFile(string path, int maxBytes)
+    {
+        var found = DiskFileSystem.Instance.ReadRegular(path, maxBytes);
+        return found.Result switch
+        {
+            FileReadResult.Read => found.Bytes,
+            FileReadResult.Missing => throw new FileNotFoundException($"{path}: there is no such file.", path),
+            FileReadResult.TooLarge => throw new IOException($"{path}: {found.What}, more than a terrain holds."),
+            _ => throw new IOException($"{path}: it is {found.What}, not a file."),
+        };
+    }
+
+    private static string[] Lines(byte[] bytes)
+    {
+        using var text = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        var lines = new List<string>();
+        while (text.ReadLine() is { } line) lines.Add(line);
+        return [.. lines];
     }
 }

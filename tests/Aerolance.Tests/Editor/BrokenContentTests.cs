@@ -17,6 +17,8 @@ public class BrokenContentTests
             "CollectableSpawner.countToSpawnAtOnce: expected at least 0, not -10" },
         { "assets/weapons/player-launcher.yaml", "shotsPerBurst: 1", "shotsPerBurst: -1",
             "WeaponSettings.shotsPerBurst: expected at least 0, not -1" },
+        { "templates/units/turret-islet.yaml", "columns: 25", "columns: -25",
+            "TerrainField.columns: expected at least 0, not -25" },
         { "assets/missions/campaign-1.yaml", "maxHorizontalBorderLimit: 6000", "maxHorizontalBorderLimit: 1e39",
             "MatchConfig.maxHorizontalBorderLimit: expected a number from -3.4e38 to 3.4e38, not 1e39" },
         { "assets/missions/campaign-1.yaml", "[-700, 1400]", "[-700, .inf]",
@@ -60,20 +62,21 @@ public class BrokenContentTests
     }
 
     [Theory]
-    [InlineData("pipe", "a named pipe")]
-    [InlineData("dangling link", "a symbolic link")]
-    public void A_content_file_that_is_not_a_file_is_named_and_never_waited_for(string kind, string what)
+    [InlineData("pipe", "a named pipe", "assets/missions/campaign-1.yaml")]
+    [InlineData("dangling link", "a symbolic link", "assets/missions/campaign-1.yaml")]
+    [InlineData("pipe", "a named pipe", "terrain/1-atoll.heights")]
+    public void A_content_file_that_is_not_a_file_is_named_and_never_waited_for(string kind, string what, string file)
     {
         if (!Entries.CanMakeAll) return;
         using var copy = new ContentCopy();
-        const string file = "assets/missions/campaign-1.yaml";
         File.Delete(Path.Combine(copy.Root, file));
         Entries.Make(kind, Path.Combine(copy.Root, file));
         var output = new StringWriter();
 
         Assert.Equal(1, Entries.Bounded(() => ContentCheck.Run(copy.Root, output, new StringWriter()), "the check"));
 
-        Assert.Contains($"{copy.Shown(file)}:1: cannot be read: it is {what}, not a file", Lines(output));
+        Assert.Contains(Lines(output), l => l.Contains($"it is {what}, not a file", StringComparison.Ordinal) &&
+            l.Contains(Path.GetFileName(file), StringComparison.Ordinal));
     }
 
     private static string[] Lines(StringWriter output) =>
