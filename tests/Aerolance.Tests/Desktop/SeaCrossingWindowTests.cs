@@ -11,18 +11,9 @@ public class SeaCrossingWindowTests
 {
     private static readonly Color RED = new(1, 0, 0);
 
-    private static MeshRenderer Jet(World world, string name)
-    {
-        var mesh = MeshBuilder.Box(16);
-        mesh.Colors = Enumerable.Repeat(RED, mesh.VertexCount).ToArray();
-        mesh.MarkChanged();
-        var jet = world.CreateNode(name).Add<MeshRenderer>();
-        jet.Mesh = mesh;
-        // Lit as the jets are, so whatever the jets' own shader does to them counts.
-        jet.SharedMaterial = new Material(Shaders.LIT);
-        jet.SharedMaterial.SetFloat(ModelSurfaces.STAND_OUT, 1);
-        return jet;
-    }
+    // Lit as the jets are, so whatever the jets' own shader does to them counts.
+    private static MeshRenderer Jet(World world, string name) =>
+        ColouredBox.Make(world, name, 16, RED, standsOut: true, shader: Shaders.LIT);
 
     [WindowFact]
     public void The_kept_jet_across_the_surface_near_the_eye_is_drawn_from_either_side_and_no_other()

@@ -10,17 +10,8 @@ public class SightWindowTests
     private static readonly Color WORLD = new(0, 1, 0);
     private static readonly Color ENEMY = new(0, 0, 1);
 
-    private static MeshRenderer Box(World world, string name, float size, Color colour, bool standsOut = false)
-    {
-        var mesh = MeshBuilder.Box(size);
-        mesh.Colors = Enumerable.Repeat(colour, mesh.VertexCount).ToArray();
-        mesh.MarkChanged();
-        var renderer = world.CreateNode(name).Add<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = new Material(Shaders.UNLIT);
-        if (standsOut) renderer.SharedMaterial.SetFloat(ModelSurfaces.STAND_OUT, 1);
-        return renderer;
-    }
+    private static MeshRenderer Box(World world, string name, float size, Color colour, bool standsOut = false) =>
+        ColouredBox.Make(world, name, size, colour, standsOut);
 
     [WindowFact]
     public void What_stands_between_the_camera_and_its_subject_is_left_out_but_jets_and_what_lies_aside_are_drawn()
